@@ -1,0 +1,25 @@
+namespace Tombfang.Engine.Services.Headless;
+
+/// <summary>Preference store kept in memory; <see cref="FailWrites"/> makes <see cref="Save"/> fail.</summary>
+public sealed class MemoryPreferenceStore : IPreferenceStore
+{
+    private readonly Dictionary<string, string> pending = new();
+    private readonly Dictionary<string, string> durable = new();
+
+    public bool FailWrites { get; set; }
+    public int SaveCount { get; private set; }
+    public IReadOnlyDictionary<string, string> Durable => durable;
+
+    public bool HasKey(string key) => pending.ContainsKey(key);
+    public string GetString(string key, string fallback = "") => pending.TryGetValue(key, out var v) ? v : fallback;
+    public void SetString(string key, string value) => pending[key] = value;
+    public void DeleteKey(string key) => pending.Remove(key);
+
+    public void Save()
+    {
+        if (FailWrites) throw new IOException("preference store write failed (simulated)");
+        durable.Clear();
+        foreach (var kv in pending) durable[kv.Key] = kv.Value;
+        SaveCount++;
+    }
+}
