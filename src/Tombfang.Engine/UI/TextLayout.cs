@@ -1,0 +1,34 @@
+using System.Numerics;
+using Tombfang.Engine.Mathematics;
+
+namespace Tombfang.Engine.UI;
+
+/// <summary>
+/// A run placed for drawing: <see cref="Offset"/> is its top-left from the text element's rectangle, in unscaled
+/// canvas units (multiply by <see cref="UiDrawItem.Scale"/> under a scaled parent).
+/// </summary>
+public readonly record struct PositionedRun(string Text, Color Color, Vector2 Offset, float Width, int Line);
+
+/// <summary>A text laid out in its rectangle: runs in reading order, line by line.</summary>
+public sealed class TextLayout
+{
+    public static readonly TextLayout Empty = new(Array.Empty<PositionedRun>(), 0, 0, Vector2.Zero);
+
+    public TextLayout(IReadOnlyList<PositionedRun> runs, int lineCount, float lineHeight, Vector2 size)
+    {
+        Runs = runs;
+        LineCount = lineCount;
+        LineHeight = lineHeight;
+        Size = size;
+    }
+
+    public IReadOnlyList<PositionedRun> Runs { get; }
+    public int LineCount { get; }
+    public float LineHeight { get; }
+
+    /// <summary>Width of the widest line and height of all lines.</summary>
+    public Vector2 Size { get; }
+
+    /// <summary>The text of one line as drawn, for tests and debugging.</summary>
+    public string LineText(int line) => string.Concat(Runs.Where(r => r.Line == line).Select(r => r.Text));
+}

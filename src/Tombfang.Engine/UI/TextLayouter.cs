@@ -1,0 +1,113 @@
+using System.Numerics;
+using Tombfang.Engine.Mathematics;
+
+namespace Tombfang.Engine.UI;
+
+/// <summary>
+/// Lays coloured runs out in a box: hard breaks at '\n', and with wrapping on, soft breaks at spaces and
+/// between CJK characters, with a word wider than the box broken between its letters. Lines that do not fit
+/// the box's height overflow it; the renderer does not clip.
+/// </summary>
+public static class TextLayouter
+{
+    public static TextLayout Layout(IReadOnlyList<TextRun> runs, Color defaultColor, float fontSize, Vector2 box,
+        bool wrap, TextAlignment alignment, ITextMeasurer measurer)
+    {
+        if (runs.Count == 0) return TextLayout.Empty;
+        var plain = string.Concat(runs.Select(r => r.Text));
+        var lines = BreakLines(plain, fontSize, box.X, wrap, measurer);
+        float lineHeight = measurer.LineHeight(fontSize);
+        float blockHeight = lines.Count * lineHeight;
+        float top = (box.Y - blockHeight) * alignment.Vertical();
+
+        var placed = new List<PositionedRun>();
+        float widest = 0;
+        for (int line = 0; line < lines.Count; line++)
+        {
+            int firstOfLine = placed.Count;
+            float x = 0;
+            var (start, end) = lines[line];
+            int runStart = 0;
+            foreach (var run in runs)
+            {
+                int runEnd = runStart + run.Text.Length;
+                int s = Math.Max(start, runStart), e = Math.Min(end, runEnd);
+                if (e > s)
+                {
+                    string piece = plain.Substring(s, e - s);
+                    float w = measurer.MeasureWidth(piece, fontSize);
+                    placed.Add(new PositionedRun(piece, run.Color ?? defaultColor, new Vector2(x, top + line * lineHeight), w, line));
+                    x += w;
+                }
+                runStart = runEnd;
+            }
+            widest = Math.Max(widest, x);
+            float shift = (box.X - x) * alignment.Horizontal();
+            for (int i = firstOfLine; i < placed.Count; i++)
+                placed[i] = placed[i] with { Offset = placed[i].Offset + new Vector2(shift, 0) };
+        }
+        return new TextLayout(placed, lines.Count, lineHeight, new Vector2(widest, blockHeight));
+    }
+
+    /// <summary>Line ranges [start, end) of the plain text. Spaces where a line was wrapped are dropped.</summary>
+    internal static List<(int Start, int End)> BreakLines(string plain, float fontSize, float maxWidth, bool wrap, ITextMeasurer measurer)
+    {
+        var lines = new List<(int, int)>();
+        var text = plain.AsSpan();
+        int lineStart = 0, contentEnd = 0, i = 0;
+        float lineWidth = 0;
+        while (i < text.Length)
+        {
+            char c = text[i];
+            if (c == '\n')
+            {
+                lines.Add((lineStart, i));
+                lineStart = contentEnd = ++i;
+                lineWidth = 0;
+                continue;
+            }
+            if (TextBreaks.IsSpace(c))
+            {
+                // Spaces never start a wrap themselves; the word after them does.
+                lineWidth += measurer.MeasureWidth(text.Slice(i, 1), fontSize);
+                i++;
+                continue;
+            }
+            int unitEnd = i + TextBreaks.CharLength(text, i);
+            if (!TextBreaks.IsWide(text, i))
+                while (unitEnd < text.Length && text[unitEnd] != '\n' && !TextBreaks.IsSpace(text[unitEnd]) && !TextBreaks.IsWide(text, unitEnd))
+                    unitEnd += TextBreaks.CharLength(text, unitEnd);
+            float w = measurer.MeasureWidth(text[i..unitEnd], fontSize);
+            if (wrap && lineWidth + w > maxWidth && contentEnd > lineStart)
+            {
+                lines.Add((lineStart, contentEnd));
+                lineStart = contentEnd = i;
+                lineWidth = 0;
+            }
+            if (wrap && w > maxWidth)
+            {
+                for (int k = i; k < unitEnd; k += TextBreaks.CharLength(text, k))
+                {
+                    int len = TextBreaks.CharLength(text, k);
+                    float cw = measurer.MeasureWidth(text.Slice(k, len), fontSize);
+                    if (lineWidth + cw > maxWidth && contentEnd > lineStart)
+                    {
+                        lines.Add((lineStart, contentEnd));
+                        lineStart = k;
+                        lineWidth = 0;
+                    }
+                    lineWidth += cw;
+                    contentEnd = k + len;
+                }
+            }
+            else
+            {
+                lineWidth += w;
+                contentEnd = unitEnd;
+            }
+            i = unitEnd;
+        }
+        lines.Add((lineStart, text.Length));
+        return lines;
+    }
+}

@@ -1,0 +1,76 @@
+using Tombfang.Engine.Mathematics;
+
+namespace Tombfang.Engine.UI;
+
+/// <summary>
+/// A text element. With <see cref="RichText"/> on (the default) colour tags in <see cref="Text"/> become coloured
+/// runs; the layout is cached until the text, its style, its box or the measurer changes.
+/// </summary>
+public class UiText : UiElement
+{
+    private string text = "";
+    private bool rich = true;
+    private IReadOnlyList<TextRun>? runs;
+    private TextLayout? cached;
+    private LayoutKey cachedKey;
+
+    private readonly record struct LayoutKey(string Text, bool Rich, float FontSize, Color Color,
+        System.Numerics.Vector2 Box, bool Wrap, TextAlignment Alignment, ITextMeasurer Measurer);
+
+    public UiText(string name = "", string text = "") : base(name)
+    {
+        this.text = text;
+    }
+
+    public string Text
+    {
+        get => text;
+        set
+        {
+            value ??= "";
+            if (text == value) return;
+            text = value;
+            runs = null;
+        }
+    }
+
+    public float FontSize { get; set; } = 24f;
+    public Color Color { get; set; } = Color.White;
+    public TextAlignment Alignment { get; set; } = TextAlignment.UpperLeft;
+
+    /// <summary>Wrap lines that are wider than the element; off, lines break only at '\n'.</summary>
+    public bool Wrap { get; set; } = true;
+
+    public bool RichText
+    {
+        get => rich;
+        set
+        {
+            if (rich == value) return;
+            rich = value;
+            runs = null;
+        }
+    }
+
+    /// <summary>The text split into colour runs (one plain run when rich text is off).</summary>
+    public IReadOnlyList<TextRun> Runs =>
+        runs ??= RichText ? RichTextParser.Parse(text)
+            : text.Length == 0 ? Array.Empty<TextRun>() : new[] { new TextRun(text, null) };
+
+    /// <summary>The text as a player reads it, tags removed.</summary>
+    public string VisibleText => string.Concat(Runs.Select(r => r.Text));
+
+    /// <summary>Lines and runs placed in the element's box, measured by the given measurer or the canvas's.</summary>
+    public TextLayout GetLayout(ITextMeasurer? measurer = null)
+    {
+        measurer ??= Canvas?.TextMeasurer ?? FixedWidthTextMeasurer.Instance;
+        Resolve(out var layoutRect, out _);
+        var key = new LayoutKey(text, RichText, FontSize, Color, layoutRect.Size, Wrap, Alignment, measurer);
+        if (cached is null || key != cachedKey)
+        {
+            cached = TextLayouter.Layout(Runs, Color, FontSize, layoutRect.Size, Wrap, Alignment, measurer);
+            cachedKey = key;
+        }
+        return cached;
+    }
+}
