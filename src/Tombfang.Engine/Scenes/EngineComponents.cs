@@ -9,6 +9,7 @@ public static class EngineComponents
     {
         if (done) return;
         done = true;
+        ComponentRegistry.Register<Animation.AnimationPlayer>("Animation");
         // Each engine area adds its components here as it grows.
     }
 }

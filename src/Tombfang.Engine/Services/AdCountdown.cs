@@ -6,24 +6,28 @@ namespace Tombfang.Engine.Services;
 /// </summary>
 public sealed class AdCountdown
 {
+    // Frame times do not add up exactly (120 × 1/60 falls short of 2 in floats); a bound this close counts as reached.
+    internal const double Tolerance = 1e-4;
+
+    private double elapsed;
+
     public AdCountdown(string placement, float length, float skippableAfter)
     {
         Placement = placement;
         Length = Math.Max(0f, length);
         SkippableAfter = Math.Max(0f, skippableAfter);
-        SecondsLeft = Length;
     }
 
     public string Placement { get; }
     public float Length { get; }
     public float SkippableAfter { get; }
-    public float SecondsLeft { get; private set; }
-    public float Elapsed => Length - SecondsLeft;
+    public float Elapsed => (float)Math.Min(elapsed, Length);
+    public float SecondsLeft => Math.Max(0f, Length - Elapsed);
     /// <summary>Share watched, 0 to 1, for a progress bar.</summary>
     public float Progress => Length <= 0f ? 1f : Elapsed / Length;
     /// <summary>Whole seconds to show on the counter.</summary>
     public int DisplaySeconds => (int)MathF.Ceiling(SecondsLeft);
-    public bool CanSkip => Outcome == null && Elapsed >= SkippableAfter;
+    public bool CanSkip => Outcome == null && elapsed + Tolerance >= SkippableAfter;
     /// <summary>Null while playing, then how it ended.</summary>
     public VideoResult? Outcome { get; private set; }
 
@@ -38,8 +42,8 @@ public sealed class AdCountdown
     public void Update(float deltaTime)
     {
         if (Outcome != null || !(deltaTime > 0f)) return;
-        SecondsLeft = Math.Max(0f, SecondsLeft - deltaTime);
-        if (SecondsLeft <= 0f) Outcome = VideoResult.Finished;
+        elapsed += deltaTime;
+        if (elapsed + Tolerance >= Length) { elapsed = Length; Outcome = VideoResult.Finished; }
     }
 
     internal void Fail() => Outcome ??= VideoResult.Failed;

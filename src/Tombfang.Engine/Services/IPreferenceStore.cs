@@ -11,4 +11,7 @@ public interface IPreferenceStore
     /// <summary>Writes pending changes durably. Throws <see cref="IOException"/> when the write fails;
     /// the previous content stays readable in that case.</summary>
     void Save();
+    /// <summary>Where an unreadable store found at start-up was copied before starting empty, so the
+    /// player can be told; null when the store was read normally.</summary>
+    string? KeptAsidePath { get; }
 }

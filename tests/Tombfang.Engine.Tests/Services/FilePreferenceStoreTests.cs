@@ -109,4 +109,20 @@ public sealed class FilePreferenceStoreTests : IDisposable
         Assert.Equal("first broken", File.ReadAllText(first));
         Assert.Equal("second broken", File.ReadAllText(second));
     }
+
+    [Fact]
+    public void A_corrupt_file_that_cannot_be_kept_aside_is_never_overwritten()
+    {
+        string path = folder.File(FilePreferenceStore.DefaultFileName);
+        File.WriteAllText(path, "{broken");
+        // A folder already holding the copy's name makes the copy impossible.
+        Directory.CreateDirectory(path + ".corrupt-20260101T120000Z");
+
+        var store = Open();
+        Assert.Null(store.KeptAsidePath);
+        store.SetString("save", "fresh");
+        Assert.Throws<IOException>(store.Save);
+        Assert.Equal("{broken", File.ReadAllText(path));
+        Assert.True(log.Contains("could not be kept aside"));
+    }
 }

@@ -7,6 +7,8 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
     private readonly Dictionary<string, string> durable = new();
 
     public bool FailWrites { get; set; }
+    /// <summary>Set by tests to play a store that was found unreadable at start-up.</summary>
+    public string? KeptAsidePath { get; set; }
     public int SaveCount { get; private set; }
     public IReadOnlyDictionary<string, string> Durable => durable;
 

@@ -7,7 +7,7 @@ namespace Tombfang.Engine.Services.Local;
 public sealed class LocalVideoAdNetwork : IVideoAdNetwork
 {
     private readonly Dictionary<string, VideoPlacement> placements = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, float> loading = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, double> loading = new(StringComparer.Ordinal);
     private readonly Queue<(Action<VideoResult> Done, VideoResult Result)> pending = new();
     private readonly ILog? log;
     private Action<VideoResult>? showingDone;
@@ -49,7 +49,7 @@ public sealed class LocalVideoAdNetwork : IVideoAdNetwork
     }
 
     public bool IsReady(string placement) =>
-        IsInitialized && !NoFill && Showing == null && loading.TryGetValue(placement, out float left) && left <= 0f;
+        IsInitialized && !NoFill && Showing == null && loading.TryGetValue(placement, out double left) && left <= AdCountdown.Tolerance;
 
     public void Show(string placement, Action<VideoResult> done)
     {
@@ -87,6 +87,6 @@ public sealed class LocalVideoAdNetwork : IVideoAdNetwork
         }
         if (deltaTime > 0f)
             foreach (var id in placements.Keys)
-                if (loading.TryGetValue(id, out float left) && left > 0f) loading[id] = left - deltaTime;
+                if (loading.TryGetValue(id, out double left) && left > AdCountdown.Tolerance) loading[id] = left - deltaTime;
     }
 }

@@ -1,0 +1,10 @@
+namespace Tombfang.Engine.Input;
+
+public enum InputScriptCommand
+{
+    Press,
+    Move,
+    Release,
+    KeyDown,
+    KeyUp,
+}

@@ -1,0 +1,57 @@
+using Tombfang.Engine.Services;
+using Tombfang.Engine.Services.Desktop;
+using Tombfang.Engine.Services.Headless;
+using Tombfang.Engine.Tests.Fixtures;
+
+namespace Tombfang.Engine.Tests.Services;
+
+[Collection(StaticsCollection.Name)]
+public sealed class DesktopPlatformTests : IDisposable
+{
+    private readonly TempFolder folder = new();
+
+    public void Dispose()
+    {
+        DesktopPlatform.Shutdown();
+        HeadlessPlatform.Install();
+        folder.Dispose();
+    }
+
+    [Fact]
+    public void Every_user_file_lands_under_the_data_dir_flag()
+    {
+        HeadlessPlatform.Install();
+        string dataDir = Path.Combine(folder.Path, "moved");
+        DesktopPlatform.Install(dataDir, seed: 7);
+
+        Assert.Equal(dataDir, Platform.System.UserDataDir);
+        Assert.IsType<SilentAudio>(Platform.Audio);
+        Platform.Prefs.SetString("k", "v");
+        Platform.Prefs.Save();
+        Platform.Log.Info("hello");
+        Platform.Analytics.LogEvent("saveCloud");
+        SavedGame? game = null;
+        Platform.Cloud.Authenticate(_ => { });
+        Platform.Cloud.OpenSavedGame("Cloud", (_, g) => game = g);
+        Platform.UpdateServices(0f);
+        Platform.UpdateServices(0f);
+        Platform.Cloud.CommitText(game!, SavedGameUpdate.Empty, "bundle", (_, _) => { });
+        Platform.UpdateServices(0f);
+
+        Assert.True(File.Exists(Path.Combine(dataDir, "prefs.json")));
+        Assert.True(File.Exists(Path.Combine(dataDir, "logs", "game.log")));
+        Assert.True(File.Exists(Path.Combine(dataDir, "analytics.jsonl")));
+        Assert.Single(Directory.GetFiles(Path.Combine(dataDir, "cloud", "saves", "Cloud")));
+        Assert.NotNull(Platform.Clock.SecondsSinceBoot);
+    }
+
+    [Fact]
+    public void The_same_seed_gives_the_same_numbers()
+    {
+        DesktopPlatform.Install(folder.Path, seed: 99);
+        int first = Platform.Random.Range(0, 1_000_000);
+        DesktopPlatform.Shutdown();
+        DesktopPlatform.Install(folder.Path, seed: 99);
+        Assert.Equal(first, Platform.Random.Range(0, 1_000_000));
+    }
+}
