@@ -45,6 +45,4 @@ public sealed class AdCountdown
         elapsed += deltaTime;
         if (elapsed + Tolerance >= Length) { elapsed = Length; Outcome = VideoResult.Finished; }
     }
-
-    internal void Fail() => Outcome ??= VideoResult.Failed;
 }

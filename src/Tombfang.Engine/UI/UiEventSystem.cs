@@ -26,6 +26,7 @@ public sealed class UiEventSystem
     private readonly List<UiElement> hits = new();
     private readonly HashSet<int> seen = new();
     private readonly List<int> gone = new();
+    private readonly List<Pointer> held = new();
 
     public UiEventSystem(UiCanvas canvas)
     {
@@ -157,7 +158,10 @@ public sealed class UiEventSystem
 
     private void TickHeldPresses()
     {
-        foreach (var p in pointers.Values.ToArray())
+        // Copied first: a hold handler may release fingers or hide elements.
+        held.Clear();
+        held.AddRange(pointers.Values);
+        foreach (var p in held)
         {
             if (p.PressTarget is not { } target) continue;
             if (!Receives(target))

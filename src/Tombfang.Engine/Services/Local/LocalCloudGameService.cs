@@ -145,8 +145,7 @@ public sealed class LocalCloudGameService : ICloudGameService
         return new SavedGame(game.Name, version.PlayedTime, version.ModifiedUtc, version.Description, version.Version, data, isOpen: false);
     }
 
-    private bool TryRun(Action work) => Guard(() => { work(); return queue; }) != null;
-
+    // A storage failure becomes an error status for the caller; it must never throw into the game.
     private T? Guard<T>(Func<T> work) where T : class
     {
         try { return work(); }
@@ -154,6 +153,16 @@ public sealed class LocalCloudGameService : ICloudGameService
         {
             log?.Warn($"cloud: request failed: {e.Message}");
             return null;
+        }
+    }
+
+    private bool TryRun(Action work)
+    {
+        try { work(); return true; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log?.Warn($"cloud: request failed: {e.Message}");
+            return false;
         }
     }
 }

@@ -1,0 +1,57 @@
+using System.Numerics;
+using Tombfang.Engine.UI;
+
+namespace Tombfang.Engine.Tests.UI;
+
+public class TextLayoutTests
+{
+    // The headless measurer makes Latin characters 10 units wide at size 20, CJK characters 20.
+    private static TextLayout Lay(string text, float width, TextAlignment alignment = TextAlignment.UpperLeft, bool wrap = true)
+    {
+        var t = new UiText("t", text) { FontSize = 20, Size = new(width, 200), Alignment = alignment, Wrap = wrap };
+        return t.GetLayout(FixedWidthTextMeasurer.Instance);
+    }
+
+    private static string[] Lines(TextLayout layout) => Enumerable.Range(0, layout.LineCount).Select(layout.LineText).ToArray();
+
+    [Theory]
+    [InlineData("one two three", 80, "one two|three")]
+    [InlineData("one two three", 70, "one two|three")]
+    [InlineData("one two three", 60, "one|two|three")]
+    [InlineData("one two three", 1000, "one two three")]
+    [InlineData("abcdefghij", 40, "abcd|efgh|ij")]        // a word wider than the line breaks between letters
+    [InlineData("击败了所有的敌人", 60, "击败了|所有的|敌人")] // CJK breaks between characters
+    [InlineData("line\nbreak", 1000, "line|break")]
+    [InlineData("a\n\nb", 1000, "a||b")]
+    public void Wraps_at_spaces_and_between_wide_characters(string text, float width, string expected)
+    {
+        Assert.Equal(expected.Split('|'), Lines(Lay(text, width)));
+    }
+
+    [Fact]
+    public void Without_wrapping_only_newlines_break()
+    {
+        Assert.Equal(["one two three"], Lines(Lay("one two three", 30, wrap: false)));
+    }
+
+    [Theory]
+    [InlineData(TextAlignment.UpperLeft, 0, 0)]
+    [InlineData(TextAlignment.MiddleCenter, 75, 88)]
+    [InlineData(TextAlignment.LowerRight, 150, 176)]
+    public void Aligns_the_block_in_the_box(TextAlignment alignment, float x, float y)
+    {
+        // "hello" is 50 wide and one line 24 tall in a 200x200 box.
+        var run = Lay("hello", 200, alignment).Runs.Single();
+        Assert.Equal(new Vector2(x, y), run.Offset);
+    }
+
+    [Fact]
+    public void A_coloured_run_split_over_two_lines_keeps_its_colour_on_both()
+    {
+        var layout = Lay("aa <color=#FF0000>bb cc</color>", 50);
+        Assert.Equal(["aa bb", "cc"], Lines(layout));
+        var reds = layout.Runs.Where(r => r.Color.ToHex() == "#FF0000").Select(r => (r.Text, r.Line));
+        Assert.Equal([("bb", 0), ("cc", 1)], reds);
+        Assert.Equal(30f, layout.Runs.First(r => r.Text == "bb").Offset.X);
+    }
+}
