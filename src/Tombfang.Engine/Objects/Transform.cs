@@ -15,6 +15,12 @@ public sealed class Transform
     private Vector3 localScale = Vector3.One;
     private Matrix4x4 localToWorld = Matrix4x4.Identity;
     private bool dirty = true;
+    private static long changeStamp;
+
+    /// <summary>Grows whenever this transform's world pose may have changed; caches compare it.</summary>
+    public int Version { get; private set; }
+    /// <summary>Grows whenever any transform's world pose may have changed, so a cache can skip a pass.</summary>
+    public static long ChangeStamp => Interlocked.Read(ref changeStamp);
 
     internal Transform(GameObject owner) => GameObject = owner;
 
@@ -131,6 +137,8 @@ public sealed class Transform
         // A dirty transform's descendants are dirty too: any of them recomputing would have cleaned it.
         if (dirty) return;
         dirty = true;
+        Version++;
+        Interlocked.Increment(ref changeStamp);
         foreach (var c in children) c.MarkDirty();
     }
 

@@ -10,6 +10,9 @@ public static class EngineComponents
         if (done) return;
         done = true;
         ComponentRegistry.Register<Animation.AnimationPlayer>("Animation");
+        Rendering.RenderingComponents.Register();
+        Physics.PhysicsComponents.Register();
+        Navigation.NavigationComponents.Register();
         // Each engine area adds its components here as it grows.
     }
 }

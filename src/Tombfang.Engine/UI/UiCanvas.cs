@@ -16,6 +16,7 @@ public sealed class UiCanvas : UiElement
     private Matrix4x4 view;
     private Matrix4x4 projection;
     private bool hasCamera;
+    private readonly List<UiElement> scratchHits = new();
 
     public UiCanvas() : base("Canvas")
     {
@@ -97,14 +98,15 @@ public sealed class UiCanvas : UiElement
     /// <summary>The top-most raycast target under the point, or null.</summary>
     public UiElement? TopMostAt(Vector2 point)
     {
-        var hits = HitTest(point);
-        return hits.Count > 0 ? hits[0] : null;
+        HitTest(point, scratchHits);
+        return scratchHits.Count > 0 ? scratchHits[0] : null;
     }
 
     /// <summary>Whether an element with this name is among the raycast targets under the point.</summary>
     public bool IsOver(Vector2 point, string name)
     {
-        foreach (var e in HitTest(point))
+        HitTest(point, scratchHits);
+        foreach (var e in scratchHits)
             if (e.Name == name) return true;
         return false;
     }

@@ -20,6 +20,7 @@ public sealed class UiEventSystem
         public UiElement? PressTarget;
         public UiElement? DragTarget;
         public bool Dragging;
+        public UiPointerEvent? HoldEvent;
     }
 
     private readonly Dictionary<int, Pointer> pointers = new();
@@ -171,7 +172,10 @@ public sealed class UiEventSystem
                 target.OnPressLost();
                 continue;
             }
-            target.OnPressHeld(Event(p, target, null, Vector2.Zero), Time);
+            // One event object per press, so holding a button allocates nothing from frame to frame.
+            var e = p.HoldEvent ??= Event(p, target, null, Vector2.Zero);
+            e.Position = p.Position;
+            target.OnPressHeld(e, Time);
         }
     }
 

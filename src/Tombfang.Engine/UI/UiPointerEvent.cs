@@ -18,7 +18,7 @@ public sealed class UiPointerEvent
     }
 
     public int FingerId { get; }
-    public Vector2 Position { get; }
+    public Vector2 Position { get; internal set; }
 
     /// <summary>Movement since the previous event of this finger.</summary>
     public Vector2 Delta { get; }

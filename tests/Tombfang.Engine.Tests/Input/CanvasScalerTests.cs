@@ -16,7 +16,7 @@ public class CanvasScalerTests
     [InlineData(1000, 1000, 500, 500, 640, 360)]
     [InlineData(1000, 1000, 0, 218.75f, 0, 0)]
     [InlineData(1000, 1000, 1000, 781.25f, 1280, 720)]
-    [InlineData(1000, 1000, 500, 100, 640, -151.2f)]   // in the top bar: above the canvas
+    [InlineData(1000, 1000, 500, 100, 640, -152)]   // in the top bar: above the canvas
     // 2560x720: pillarboxed, bars of 640 left and right.
     [InlineData(2560, 720, 640, 0, 0, 0)]
     [InlineData(2560, 720, 1920, 720, 1280, 720)]

@@ -50,6 +50,21 @@ public class RichTextParserTests
         Assert.Equal("<color=#FF5858>5</color> coins", text.VisibleText);
     }
 
+    [Fact]
+    public void Any_mix_of_tag_fragments_parses_into_clean_runs()
+    {
+        string[] fragments = ["<color=#FF0000>", "<color=#00FF0080>", "</color>", "<", ">", "#", "<color=", "<color=#12345>", "x", " "];
+        var random = new Random(1234);
+        for (int n = 0; n < 2000; n++)
+        {
+            var text = string.Concat(Enumerable.Range(0, random.Next(1, 12)).Select(_ => fragments[random.Next(fragments.Length)]));
+            var runs = RichTextParser.Parse(text);
+            Assert.All(runs, r => Assert.NotEqual("", r.Text));
+            for (int i = 1; i < runs.Count; i++) Assert.NotEqual(runs[i - 1].Color, runs[i].Color);
+            Assert.True(runs.Sum(r => r.Text.Length) <= text.Length);
+        }
+    }
+
     private static string Describe(IReadOnlyList<TextRun> runs) =>
         string.Join(" | ", runs.Select(r => r.Color is { } c ? $"{r.Text}@{Hex8(c)}" : r.Text));
 

@@ -23,6 +23,7 @@ public class TextLayoutTests
     [InlineData("击败了所有的敌人", 60, "击败了|所有的|敌人")] // CJK breaks between characters
     [InlineData("line\nbreak", 1000, "line|break")]
     [InlineData("a\n\nb", 1000, "a||b")]
+    [InlineData("abc", 0, "a|b|c")]                     // a box too narrow for anything still shows one character a line
     public void Wraps_at_spaces_and_between_wide_characters(string text, float width, string expected)
     {
         Assert.Equal(expected.Split('|'), Lines(Lay(text, width)));

@@ -1,0 +1,153 @@
+using System.Diagnostics;
+using System.Globalization;
+using Raylib_cs;
+using Tombfang.Engine.Hosting;
+using Tombfang.Engine.Input;
+using Tombfang.Engine.Objects;
+using Tombfang.Engine.Scenes;
+using Tombfang.Engine.Services;
+using Tombfang.Engine.Services.Desktop;
+using Tombfang.RaylibBackend.Audio;
+using Tombfang.RaylibBackend.Fonts;
+using Backend = Tombfang.RaylibBackend.RaylibBackend;
+
+namespace Tombfang.Desktop;
+
+/// <summary>
+/// The composition root: installs the desktop services, opens the window, the audio device and the fonts,
+/// opens the game (or the demonstration scene until the game has an entry), and runs the frame loop:
+/// input, interface events, one world step, audio, drawing. It ends on the frame limit, a closed window
+/// or the game's quit, after the game has written what is pending.
+/// </summary>
+public static class DesktopHost
+{
+    public const int WindowWidth = 1280;
+    public const int WindowHeight = 720;
+    public const string DemoScene = "demo";
+
+    public static int Run(HostOptions options)
+    {
+        if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
+        {
+            Console.Error.WriteLine($"tombfang: {DisplayCheck.NoDisplayMessage}");
+            return ExitCodes.NoDisplay;
+        }
+        if (!TryPrepare(options, out var assets, out var script)) return ExitCodes.Usage;
+
+        if (options.Language != null)
+        {
+            var culture = CultureInfo.GetCultureInfo(options.Language);
+            CultureInfo.DefaultThreadCurrentUICulture = culture;
+            CultureInfo.CurrentUICulture = culture;
+        }
+        DesktopPlatform.Install(options.DataDir, options.Seed);
+        var log = Platform.Log;
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(WindowWidth, WindowHeight, Program.Title);
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine($"tombfang: the window could not be opened ({DisplayCheck.NoDisplayMessage})");
+            DesktopPlatform.Shutdown();
+            return ExitCodes.NoDisplay;
+        }
+        Raylib.SetTargetFPS(options.Uncapped ? 0 : 60);
+
+        var audio = RaylibAudioDevice.Open(log);
+        Platform.Audio = audio;
+        FontLibrary? fonts = null;
+        Backend? backend = null;
+        try
+        {
+            var world = new GameWorld(assets);
+            GameWorld.Current = world;
+            EngineComponents.RegisterAll();
+            Demo.DemoComponents.Register();
+            var ui = new HostInterface();
+            world.AddSystem(ui);
+
+            fonts = FontLibrary.Load(Codepoints(assets, options.Scene ?? DemoScene), log, FontCache(options));
+            backend = new Backend(world, ui.Canvas, fonts, log);
+
+            var entry = options.Scene == null ? GameEntryLocator.Find() : null;
+            if (entry != null) entry.Start(world);
+            else world.Scenes.LoadImmediate(options.Scene ?? DemoScene);
+
+            var loop = new FrameLoop(world, ui, backend, script, options);
+            int code = loop.Run();
+            Quit(entry, log);
+            return code;
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            log.Error(e, "host");
+            Console.Error.WriteLine($"tombfang: {e.GetType().Name}: {e.Message}");
+            return ExitCodes.Failure;
+        }
+        finally
+        {
+            backend?.Dispose();
+            fonts?.Dispose();
+            (audio as IDisposable)?.Dispose();
+            Raylib.CloseWindow();
+            DesktopPlatform.Shutdown();
+        }
+    }
+
+    /// <summary>Checks what the flags name before anything opens, so a typo costs a line, not a window.</summary>
+    private static bool TryPrepare(HostOptions options, out AssetLibrary assets, out InputScript? script)
+    {
+        assets = null!;
+        script = null;
+        try
+        {
+            assets = AssetLibrary.Default;
+        }
+        catch (DirectoryNotFoundException e)
+        {
+            Console.Error.WriteLine($"tombfang: {e.Message}");
+            return false;
+        }
+        if (options.Scene != null && !assets.Exists(ScenePath(options.Scene)))
+        {
+            Console.Error.WriteLine($"tombfang: no scene '{options.Scene}' (looked for assets/{ScenePath(options.Scene)})");
+            return false;
+        }
+        if (options.InputScriptPath != null)
+        {
+            try
+            {
+                script = InputScript.Load(options.InputScriptPath);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or InputScriptException)
+            {
+                Console.Error.WriteLine($"tombfang: --input: {e.Message.ReplaceLineEndings(" ")}");
+                return false;
+            }
+        }
+        return true;
+    }
+
+    // Where the scene director reads a scene from, to check a --scene name before the window opens.
+    private static string ScenePath(string scene) => $"scenes/{scene}.json";
+
+    private static void Quit(IGameEntry? entry, ILog log)
+    {
+        try { entry?.BeforeQuit(); }
+        catch (Exception e) when (e is not OutOfMemoryException) { log.Error(e, "writing before quit"); }
+    }
+
+    // Every character the game may show: the localisation table's and the opening scene's.
+    private static IEnumerable<int> Codepoints(AssetLibrary assets, string scene)
+    {
+        var texts = new List<string>();
+        foreach (var path in new[] { "data/local.txt", ScenePath(scene) })
+            if (assets.Exists(path)) texts.Add(assets.ReadText(path));
+        return texts.SelectMany(FontLibrary.CodepointsOf);
+    }
+
+    // With --data-dir every file the game writes stays in that folder, the font cache included.
+    private static string? FontCache(HostOptions options) =>
+        options.DataDir == null ? null : Path.Combine(Path.GetFullPath(options.DataDir), "cache", "fonts");
+}

@@ -1,0 +1,13 @@
+namespace Tombfang.Desktop;
+
+/// <summary>The host's exit codes, for scripts and tests.</summary>
+public static class ExitCodes
+{
+    public const int Ok = 0;
+    /// <summary>The game failed while running; the log says why.</summary>
+    public const int Failure = 1;
+    /// <summary>A bad flag or value on the command line.</summary>
+    public const int Usage = CommandLine.UsageExitCode;
+    /// <summary>No display to open a window on.</summary>
+    public const int NoDisplay = 3;
+}

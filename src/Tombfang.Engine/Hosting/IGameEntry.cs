@@ -1,0 +1,19 @@
+using Tombfang.Engine.Objects;
+
+namespace Tombfang.Engine.Hosting;
+
+/// <summary>
+/// The game's way in for a host. The desktop host looks for one public class implementing this in the game's
+/// assembly (with a public parameterless constructor); when there is one it opens the game through it, and
+/// otherwise it opens its demonstration scene.
+/// </summary>
+public interface IGameEntry
+{
+    /// <summary>Called once, after the platform services are installed and before the first frame: open the
+    /// game's first scene in <paramref name="world"/>.</summary>
+    void Start(GameWorld world);
+
+    /// <summary>Called once when the host is about to close (window closed, frame limit reached, quit asked):
+    /// write whatever is pending, such as saves, before the host shuts the services down.</summary>
+    void BeforeQuit();
+}

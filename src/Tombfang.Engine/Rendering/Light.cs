@@ -1,0 +1,24 @@
+using System.Numerics;
+using Tombfang.Engine.Mathematics;
+using Tombfang.Engine.Objects;
+
+namespace Tombfang.Engine.Rendering;
+
+/// <summary>
+/// A directional light shining along its object's forward (-Z). Colour and intensity can change at run time:
+/// the gun and pet previews brighten their stage this way. The renderer uses the first enabled light.
+/// </summary>
+public sealed class Light : Component
+{
+    public Color Color = Color.White;
+    public float Intensity = 1f;
+
+    /// <summary>The direction the light travels, in world space.</summary>
+    public Vector3 Direction => Transform.Forward;
+
+    /// <summary>Colour times intensity, as the shader adds it.</summary>
+    public Vector3 Radiance => new Vector3(Color.R, Color.G, Color.B) * MathF.Max(Intensity, 0f);
+
+    protected override void OnEnable() => World.GetSystem<RenderWorld>().Add(this);
+    protected override void OnDisable() => World.GetSystem<RenderWorld>().Remove(this);
+}

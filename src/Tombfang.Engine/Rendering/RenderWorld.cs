@@ -1,0 +1,77 @@
+using Tombfang.Engine.Objects;
+
+namespace Tombfang.Engine.Rendering;
+
+/// <summary>
+/// The live renderers, cameras, lights and world-space bars and labels of a world, kept as components are
+/// enabled and disabled so the renderer never walks the object tree. Also answers which camera draws what.
+/// </summary>
+public sealed class RenderWorld : IWorldSystem
+{
+    private readonly List<MeshRenderer> renderers = new();
+    private readonly List<Camera> cameras = new();
+    private readonly List<Light> lights = new();
+    private readonly List<WorldBar> bars = new();
+    private readonly List<WorldLabel> labels = new();
+
+    public IReadOnlyList<MeshRenderer> Renderers => renderers;
+    public IReadOnlyList<Camera> Cameras => cameras;
+    public IReadOnlyList<Light> Lights => lights;
+    public IReadOnlyList<WorldBar> Bars => bars;
+    public IReadOnlyList<WorldLabel> Labels => labels;
+
+    /// <summary>The first enabled camera tagged "MainCamera", in the order cameras were enabled.</summary>
+    public Camera? MainCamera
+    {
+        get
+        {
+            foreach (var c in cameras)
+                if (c.GameObject.CompareTag(Camera.MainCameraTag)) return c;
+            return null;
+        }
+    }
+
+    /// <summary>The light the lit shader uses: the first one enabled.</summary>
+    public Light? MainLight => lights.Count > 0 ? lights[0] : null;
+
+    internal void Add(MeshRenderer r) => AddOnce(renderers, r);
+    internal void Remove(MeshRenderer r) => renderers.Remove(r);
+    internal void Add(Camera c) => AddOnce(cameras, c);
+    internal void Remove(Camera c) => cameras.Remove(c);
+    internal void Add(Light l) => AddOnce(lights, l);
+    internal void Remove(Light l) => lights.Remove(l);
+    internal void Add(WorldBar b) => AddOnce(bars, b);
+    internal void Remove(WorldBar b) => bars.Remove(b);
+    internal void Add(WorldLabel l) => AddOnce(labels, l);
+    internal void Remove(WorldLabel l) => labels.Remove(l);
+
+    /// <summary>Enabled cameras, lowest depth first; equal depths keep the order they were enabled in.</summary>
+    public void CamerasInDrawOrder(List<Camera> into)
+    {
+        into.Clear();
+        into.AddRange(cameras);
+        // Insertion sort: stable, and there are only ever a few cameras.
+        for (int i = 1; i < into.Count; i++)
+        {
+            var c = into[i];
+            int j = i - 1;
+            while (j >= 0 && into[j].Depth > c.Depth) { into[j + 1] = into[j]; j--; }
+            into[j + 1] = c;
+        }
+    }
+
+    /// <summary>Whether a camera draws a renderer: visible, live on an active object, on a layer the camera sees.</summary>
+    public static bool Draws(Camera camera, MeshRenderer renderer) =>
+        renderer.Visible && renderer.IsActiveAndEnabled && camera.Sees(renderer.GameObject.Layer);
+
+    /// <summary>The renderers one camera draws, in the order they were enabled.</summary>
+    public void CollectVisible(Camera camera, List<MeshRenderer> into)
+    {
+        into.Clear();
+        foreach (var r in renderers)
+            if (Draws(camera, r)) into.Add(r);
+    }
+
+    // The world pairs every OnEnable with one OnDisable, so an item is never added twice.
+    private static void AddOnce<T>(List<T> list, T item) => list.Add(item);
+}

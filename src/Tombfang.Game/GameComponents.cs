@@ -1,0 +1,27 @@
+using Tombfang.Engine.Scenes;
+using Tombfang.Game.Core;
+using Tombfang.Game.World;
+
+namespace Tombfang.Game;
+
+/// <summary>The game's component names for scene and template files, registered in one place.</summary>
+public static class GameComponents
+{
+    private static bool done;
+
+    public static void RegisterAll()
+    {
+        if (done) return;
+        done = true;
+        EngineComponents.RegisterAll();
+        ComponentRegistry.Register<Root>();
+        ComponentRegistry.Register<FirstRunScreen>();
+        ComponentRegistry.Register<SceneManager>();
+        ComponentRegistry.Register<GameActor>();
+        ComponentRegistry.Register<LoadingCamera>();
+        ComponentRegistry.Register<SceneEntry>();
+        ComponentRegistry.Register<RandomStartPoint>();
+        ComponentRegistry.Register<BornPoint>();
+        ComponentRegistry.Register<Zhishengji>();
+    }
+}

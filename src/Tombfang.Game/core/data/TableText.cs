@@ -1,0 +1,43 @@
+namespace Tombfang.Game.Core;
+
+/// <summary>Turns the text of one table file into its rows.</summary>
+internal static class TableText
+{
+    public static OrderedDictionary<int, T> parse<T>(string tableName, string text) where T : IDataRow, new()
+    {
+        RowFormat<T>.beginLoad(tableName);
+        var table = new OrderedDictionary<int, T>();
+        int lineNumber = 0;
+        int start = 0;
+        while (start <= text.Length)
+        {
+            int end = text.AsSpan(start).IndexOfAny('\r', '\n');
+            int stop = end < 0 ? text.Length : start + end;
+            lineNumber++;
+            if (stop > start) addRow(table, tableName, text.Substring(start, stop - start), lineNumber);
+            if (end < 0) break;
+            // A CR LF pair ends one line, as an editor counts it; the empty line between would be skipped anyway.
+            start = stop + 1;
+            if (text[stop] == '\r' && start < text.Length && text[start] == '\n') start++;
+        }
+        return table;
+    }
+
+    private static void addRow<T>(OrderedDictionary<int, T> table, string tableName, string line, int lineNumber)
+        where T : IDataRow, new()
+    {
+        var row = new T();
+        try
+        {
+            row.ParseDataRow(line);
+        }
+        catch (DataTableException e) when (e.Line == 0)
+        {
+            throw e.AtLine(lineNumber);
+        }
+        int id = row.getId();
+        if (id < 1) return;
+        if (!table.TryAdd(id, row))
+            throw new DataTableException(tableName, lineNumber, "id", $"the id {id} is already in the table");
+    }
+}

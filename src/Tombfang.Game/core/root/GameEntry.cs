@@ -1,0 +1,19 @@
+using Tombfang.Engine.Hosting;
+using Tombfang.Engine.Objects;
+
+namespace Tombfang.Game.Core;
+
+/// <summary>The host's way into the game: register the game's components and open the first scene.</summary>
+public sealed class GameEntry : IGameEntry
+{
+    public const string FIRST_SCENE = "boot";
+
+    public void Start(GameWorld world)
+    {
+        GameComponents.RegisterAll();
+        world.Scenes.LoadImmediate(FIRST_SCENE);
+    }
+
+    /// <summary>The window is closing or the run ends: a pending save is written first.</summary>
+    public void BeforeQuit() => Root.writePendingSave();
+}

@@ -1,0 +1,75 @@
+using Tombfang.Engine.Services;
+
+namespace Tombfang.Game.Core;
+
+public sealed partial class Root
+{
+    /// <summary>The tables' folder; by default the data folder of the world's assets.</summary>
+    public static string? dataFolder;
+
+    /// <summary>The frame call: the logo phase, then the first-run fades, then the world tick.</summary>
+    private void frameCall()
+    {
+        if (showLogo)
+        {
+            if (World.Time.Time <= logoTime + LOGO_SECONDS) return;
+            showLogo = false;
+            DataTableManager.init(dataFolder ?? Path.Combine(World.Assets.Root, "data"));
+            StoreManager.load();
+            DataTableManager.resetTableString();
+            dailyReset();
+            if (StoreManager.actorInfo.storyList.Count == 0)
+            {
+                storyMode = true;
+                firstRun?.open();
+                return;
+            }
+            initData();
+        }
+        if (storyMode)
+        {
+            if (!selectGen) return;
+            if (kai) kaimu();
+            else bimu();
+            // The fade-in may have started the game; its world tick begins with the next frame.
+            return;
+        }
+        worldTick();
+    }
+
+    /// <summary>The once-a-run daily reset (a day that turns during play counts at the next start).</summary>
+    public static void dailyReset() => DailyReset.dailyReset();
+
+    /// <summary>Applies the graphics quality setting; the argument is not read.</summary>
+    public void ShaderSoftEdgeUnlit(int high)
+    {
+        int q = StoreManager.actorInfo.qh3;
+        if (q is < 0 or > 2) return;
+        var bloom = camera?.GetComponent<Tombfang.Engine.Rendering.ImageEffect>();
+        if (bloom != null) bloom.Enabled = q == 2;
+        Screen.qualityLevel = q;
+    }
+
+    /// <summary>Quits after the given number of seconds.</summary>
+    public void quit(int seconds) => StartRoutine(QuitAfter(seconds));
+
+    private IEnumerator<Tombfang.Engine.Timing.RoutineWait> QuitAfter(int seconds)
+    {
+        yield return Tombfang.Engine.Timing.RoutineWait.Seconds(seconds);
+        quitGame();
+    }
+
+    /// <summary>Quits the application; a pending save is written first so nothing of the run is lost.</summary>
+    public static void quitGame()
+    {
+        writePendingSave();
+        Platform.System.Quit();
+    }
+
+    /// <summary>Writes a pending save now: before quitting and when the window is closed.</summary>
+    public static void writePendingSave()
+    {
+        try { StoreManager.writeIfFlagged(); }
+        catch (Exception e) { Platform.Log.Error(e, "writing the save before quitting"); }
+    }
+}

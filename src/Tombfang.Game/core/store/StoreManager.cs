@@ -1,0 +1,183 @@
+using Tombfang.Engine.Services;
+
+namespace Tombfang.Game.Core;
+
+/// <summary>
+/// Owns the player's eight records for the whole run. Every change ends with <see cref="save"/>,
+/// which only raises the flag; the root's 0.1 s routine calls <see cref="writeIfFlagged"/>, so
+/// all changes of one period become one write of all eight records.
+/// </summary>
+public static partial class StoreManager
+{
+    public const string storeId = "P_1_0_1";
+    public const string STORE_KEY_ACTOR = "USER" + storeId;
+    public const string STORE_KEY_EQUIP = "EQUIP" + storeId;
+    public const string STORE_KEY_SHOP = "SHOP" + storeId;
+    public const string STORE_KEY_ACHI = "ACHI" + storeId;
+    public const string STORE_KEY_PET = "PET" + storeId;
+    public const string STORE_KEY_TALENT = "TALENT" + storeId;
+    public const string STORE_KEY_BAG = "BAG" + storeId;
+    public const string STORE_KEY_SKILL = "SKILL" + storeId;
+    public const string CLOUD_NAME = "Cloud";
+
+    // Fresh records until load replaces them, so that code running before the load reads defaults.
+    public static ActorInfo actorInfo = new();
+    public static equipInfo equipInfo = new();
+    public static ShopInfo shopInfo = new();
+    public static AchiInfo achiInfo = new();
+    public static PetInfo petInfo = new();
+    public static TalentInfo talentInfo = new();
+    public static BagInfo bagInfo = new();
+    public static SkillInfo skillInfo = new();
+
+    /// <summary>A save is pending.</summary>
+    public static bool saveFlag;
+
+    // Cloud-save state.
+    public static int write;
+    public static bool onProcess;
+    public static SaveGame? loadTemp;
+
+    private static ISaveCipher? cipher;
+    private static bool writeFailureTold;
+
+    /// <summary>Installs the cipher settings (the composition root, or a test with a fixed pair).
+    /// Without it the first use reads them from the shipped settings file and the environment.</summary>
+    public static void useCipher(SaveCipherSettings settings)
+    {
+        useCipher(new SaveCipher(settings));
+    }
+
+    internal static void useCipher(ISaveCipher c)
+    {
+        cipher?.Dispose();
+        cipher = c;
+    }
+
+    private static ISaveCipher Cipher => cipher ??= new SaveCipher(SaveCipherSettings.Load());
+
+    /// <summary>Requests a write; only raises the flag.</summary>
+    public static void save() => saveFlag = true;
+
+    /// <summary>The root's periodic writer: writes all eight records when a save is pending.</summary>
+    public static void writeIfFlagged()
+    {
+        if (saveFlag) saveByRoot();
+    }
+
+    /// <summary>
+    /// Writes all eight records and flushes the store. The flag is cleared only once the store has
+    /// them durably: a record that cannot be encrypted stores nothing (never plain text), and a
+    /// failed flush leaves the save pending, so the next tick tries again.
+    /// </summary>
+    public static bool saveByRoot()
+    {
+        var values = new (string Key, string? Value)[]
+        {
+            (STORE_KEY_ACTOR, getMd5Json(actorInfo)),
+            (STORE_KEY_EQUIP, getMd5Json(equipInfo)),
+            (STORE_KEY_SHOP, getMd5Json(shopInfo)),
+            (STORE_KEY_PET, getMd5Json(petInfo)),
+            (STORE_KEY_TALENT, getMd5Json(talentInfo)),
+            (STORE_KEY_BAG, getMd5Json(bagInfo)),
+            (STORE_KEY_SKILL, getMd5Json(skillInfo)),
+            (STORE_KEY_ACHI, getMd5Json(achiInfo)),
+        };
+        foreach (var (key, value) in values)
+        {
+            if (value == null) return failWrite($"the save could not be encrypted ({key}); it stays pending");
+        }
+        try
+        {
+            foreach (var (key, value) in values) Platform.Prefs.SetString(key, value!);
+            Platform.Prefs.Save();
+        }
+        catch (Exception e)
+        {
+            Platform.Log.Error(e, "writing the save");
+            return failWrite("the save could not be written; it stays pending");
+        }
+        saveFlag = false;
+        writeFailureTold = false;
+        return true;
+    }
+
+    private static bool failWrite(string why)
+    {
+        saveFlag = true;
+        // One message per run of failures, not one every tick.
+        if (!writeFailureTold)
+        {
+            writeFailureTold = true;
+            SaveNotices.tell("Your progress could not be saved just now. The game keeps it and tries again.");
+        }
+        Platform.Log.Debug(why);
+        return false;
+    }
+
+    /// <summary>The stored text of a record, or null when it cannot be turned into JSON or encrypted.</summary>
+    public static string? getMd5Json<T>(T record)
+    {
+        string json;
+        try
+        {
+            json = RecordJson.Write(record);
+        }
+        catch (Exception e) when (e is NotSupportedException or ArgumentException or InvalidOperationException
+                                       or System.Text.Json.JsonException)
+        {
+            Platform.Log.Error(e, "turning a record into JSON");
+            return null;
+        }
+        return EncryptDES(json);
+    }
+
+    /// <summary>The stored form of a text; null when encryption fails.</summary>
+    public static string? EncryptDES(string text) => Cipher.TryEncrypt(text);
+
+    /// <summary>The text of a stored value; throws for a value that cannot be decoded.</summary>
+    public static string DecryptDES(string stored) => Cipher.Decrypt(stored);
+
+    public static bool saveActor() => writeRecord(STORE_KEY_ACTOR, actorInfo);
+    public static bool saveEquip() => writeRecord(STORE_KEY_EQUIP, equipInfo);
+    public static bool saveShop() => writeRecord(STORE_KEY_SHOP, shopInfo);
+    public static bool saveAchi() => writeRecord(STORE_KEY_ACHI, achiInfo);
+    public static bool savePet() => writeRecord(STORE_KEY_PET, petInfo);
+    public static bool saveTalent() => writeRecord(STORE_KEY_TALENT, talentInfo);
+    public static bool saveBag() => writeRecord(STORE_KEY_BAG, bagInfo);
+    public static bool saveSkill() => writeRecord(STORE_KEY_SKILL, skillInfo);
+
+    /// <summary>Sets one key to its record's stored form (no flush); false when encryption fails.</summary>
+    private static bool writeRecord<T>(string key, T record)
+    {
+        string? value = getMd5Json(record);
+        if (value == null)
+        {
+            Platform.Log.Error($"the record {key} could not be encrypted; nothing was stored");
+            return false;
+        }
+        Platform.Prefs.SetString(key, value);
+        return true;
+    }
+
+    /// <summary>Back to the state before the first load: fresh records, no pending save, the
+    /// cipher read again from settings, the store's seams, the run's day and the event bus
+    /// cleared. For tests and a restart of the composition root.</summary>
+    public static void reset()
+    {
+        actorInfo = new(); equipInfo = new(); shopInfo = new(); achiInfo = new();
+        petInfo = new(); talentInfo = new(); bagInfo = new(); skillInfo = new();
+        saveFlag = false;
+        write = 0; onProcess = false; loadTemp = null;
+        cipher?.Dispose();
+        cipher = null;
+        writeFailureTold = false;
+        SaveNotices.reset();
+        TipsSeam.reset();
+        HudSeam.reset();
+        ActorSeam.reset();
+        AnalyticsSeam.reset();
+        DailyReset.reset();
+        EventManager.reset();
+    }
+}

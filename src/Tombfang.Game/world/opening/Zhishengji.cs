@@ -1,0 +1,96 @@
+using System.Numerics;
+using Tombfang.Engine.Mathematics;
+using Tombfang.Engine.Objects;
+using Tombfang.Engine.UI;
+using Tombfang.Game.Core;
+
+namespace Tombfang.Game.World;
+
+/// <summary>
+/// The opening flight of the scene "startAnimation": the craft flies in along x, slows and hovers
+/// over the hall; a skip fades to black and hands over to the game. Steps are per frame, not scaled
+/// by the frame time, so the flight is the same length on every machine at 60 frames a second.
+/// </summary>
+public sealed class Zhishengji : Component
+{
+    public const float SLOW_X = -1056f, HOVER_X = -1053f, FADE_END = 0.95f;
+
+    public static Zhishengji? inst;
+
+    public float speed = 0.5f;
+    /// <summary>Name of the child hidden when the craft starts to slow.</summary>
+    public string flag = "Flag";
+    public float a;
+    public bool onSkip;
+    public bool finished;
+    public string skipText = "Skip";
+
+    public UiCanvas canvas { get; } = new();
+    public UiImage blackMask { get; } = new("BlackMask");
+    public UiButton skipButton { get; } = new("Skip");
+    private bool slowing;
+    private GameObject? flagObj;
+
+    protected override void Awake()
+    {
+        flagObj = Transform.Find(flag)?.GameObject;
+        blackMask.Stretch();
+        blackMask.RaycastTarget = false;
+        blackMask.Color = Color.Black.WithAlpha(0f);
+        skipButton.PlaceAt(new Vector2(1f, 1f), new Vector2(-20, -20), new Vector2(200, 60));
+        var label = skipButton.Add(new UiText("Label", skipText) { Alignment = TextAlignment.MiddleCenter });
+        label.Stretch();
+        skipButton.Clicked += _ => skip();
+        canvas.Add(skipButton);
+        canvas.Add(blackMask);
+    }
+
+    protected override void Start()
+    {
+        inst = this;
+        Root.inst?.clearLoadingUI();
+        // The flight music and the first story join here with the sound service and the dialogue.
+    }
+
+    protected override void Update()
+    {
+        Transform.LocalPosition += new Vector3(speed, 0f, 0f);
+        float x = Transform.LocalPosition.X;
+        if (x > SLOW_X)
+        {
+            speed *= 0.95f;
+            if (!slowing)
+            {
+                slowing = true;
+                flagObj?.SetActive(false);
+            }
+        }
+        if (x > HOVER_X) speed = 0f;
+        if (onSkip) bimu();
+    }
+
+    public void skip()
+    {
+        if (onSkip) return;
+        InterfaceLinks.sound?.playButton();
+        onSkip = true;
+    }
+
+    private void bimu()
+    {
+        if (finished) return;
+        a += 0.01f;
+        if (a > FADE_END)
+        {
+            a = FADE_END;
+            finished = true;
+            Root.inst?.skipAnimation();
+        }
+        blackMask.Color = Color.Black.WithAlpha(a);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (inst == this) inst = null;
+    }
+}

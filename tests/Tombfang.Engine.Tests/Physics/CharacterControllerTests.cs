@@ -1,0 +1,124 @@
+using System.Numerics;
+using Tombfang.Engine.Objects;
+using Tombfang.Engine.Physics;
+using Tombfang.Engine.Tests.Fixtures;
+
+namespace Tombfang.Engine.Tests.Physics;
+
+[Collection(StaticsCollection.Name)]
+public sealed class CharacterControllerTests : IDisposable
+{
+    private readonly TestWorld tw = new();
+
+    public void Dispose() => tw.Dispose();
+
+    /// <summary>Walks the controller with a fixed motion per frame from the player's own Update, as the game does.</summary>
+    private sealed class Walker : Component, IControllerColliderHitHandler
+    {
+        public Vector3 PerSecond;
+        public bool Gravity = true;
+        public readonly List<ControllerColliderHit> Hits = new();
+        public CollisionFlags Last;
+        private float fall;
+
+        protected override void Update()
+        {
+            var cc = GetComponent<CharacterController>()!;
+            float dt = World.Time.DeltaTime;
+            fall = cc.IsGrounded ? -1f : fall - 9.81f * dt;
+            Last = cc.Move((PerSecond + (Gravity ? new Vector3(0, fall, 0) : Vector3.Zero)) * dt);
+        }
+
+        public void OnControllerColliderHit(in ControllerColliderHit hit) => Hits.Add(hit);
+    }
+
+    private (CharacterController Cc, Walker Walker) Player(Vector3 feet)
+    {
+        var go = new GameObject("Player", tw.World);
+        go.Transform.Position = feet + new Vector3(0, 1, 0); // centre of a 2 m capsule
+        var cc = go.AddComponent<CharacterController>();
+        return (cc, go.AddComponent<Walker>());
+    }
+
+    [Fact]
+    public void Falls_and_lands_on_the_floor_grounded()
+    {
+        PhysicsScene.Floor(tw.World);
+        var (cc, _) = Player(new Vector3(0, 3, 0));
+        tw.Host.Step(10);
+        Assert.False(cc.IsGrounded);
+        Assert.True(tw.Host.StepUntil(() => cc.IsGrounded, 120));
+        tw.Host.Step(30);
+        Assert.True(cc.IsGrounded);
+        Assert.Equal(CollisionFlags.Below, cc.CollisionFlags);
+        Assert.InRange(cc.Transform.Position.Y - 1f, -0.01f, cc.SkinWidth);
+    }
+
+    [Fact]
+    public void Slides_along_a_wall_it_walks_into()
+    {
+        PhysicsScene.Floor(tw.World);
+        PhysicsScene.Box(tw.World, "Wall", new Vector3(2, 1.5f, 0), new Vector3(1, 3, 40)); // face at x = 1.5
+        var crate = PhysicsScene.Box(tw.World, "Crate", new Vector3(1.2f, 0.5f, -6), new Vector3(0.6f, 1, 1));
+        crate.AddComponent<Rigidbody>();
+        var (cc, walker) = Player(Vector3.Zero);
+        tw.Host.Step(5);
+        walker.PerSecond = new Vector3(3, 0, -3); // into the wall at 45 degrees
+        tw.Host.Step(60);
+
+        var p = cc.Transform.Position;
+        Assert.InRange(p.X, 1.5f - cc.Radius - 0.02f, 1.5f - cc.Radius + 0.001f);
+        Assert.True(p.Z < -2.5f, $"kept moving along the wall, z = {p.Z}");
+        Assert.True(cc.IsGrounded);
+        Assert.True((walker.Last & CollisionFlags.Sides) != 0, $"flags {walker.Last}");
+        Assert.Contains(walker.Hits, h => h.GameObject.Name == "Wall" && MathF.Abs(h.Normal.X + 1f) < 1e-3f);
+        Assert.Contains(walker.Hits, h => h.GameObject.Name == "Floor");
+
+        // Walking on, it bumps into the crate by the wall, and the hit carries the crate's body.
+        tw.Host.Step(60);
+        Assert.Contains(walker.Hits, h => h.GameObject.Name == "Crate" && h.Rigidbody != null);
+    }
+
+    [Theory]
+    [InlineData(0.25f, true)]  // below the step offset of 0.3
+    [InlineData(0.5f, false)]  // a wall to the controller
+    public void Climbs_steps_up_to_the_step_offset(float stepHeight, bool climbs)
+    {
+        PhysicsScene.Floor(tw.World);
+        PhysicsScene.Box(tw.World, "Step", new Vector3(0, stepHeight / 2, -5), new Vector3(10, stepHeight, 4)); // from z = -3 to -7
+        var (cc, walker) = Player(Vector3.Zero);
+        tw.Host.Step(5);
+        walker.PerSecond = new Vector3(0, 0, -3);
+        tw.Host.Step(90);
+
+        var feet = cc.Transform.Position.Y - 1f;
+        if (climbs)
+        {
+            Assert.True(cc.Transform.Position.Z < -4f, $"z = {cc.Transform.Position.Z}");
+            Assert.InRange(feet, stepHeight - 0.01f, stepHeight + cc.SkinWidth);
+        }
+        else
+        {
+            Assert.InRange(cc.Transform.Position.Z, -3f + cc.Radius - 0.01f, -2f);
+            Assert.InRange(feet, -0.01f, cc.SkinWidth);
+        }
+        Assert.True(cc.IsGrounded);
+    }
+
+    [Fact]
+    public void SimpleMove_applies_gravity_and_ignores_the_height_of_the_speed()
+    {
+        PhysicsScene.Floor(tw.World);
+        var go = new GameObject("Npc", tw.World);
+        go.Transform.Position = new Vector3(0, 4, 0);
+        var cc = go.AddComponent<CharacterController>();
+        for (int i = 0; i < 120; i++)
+        {
+            cc.SimpleMove(new Vector3(1, 50, 0));
+            tw.Host.Step();
+        }
+        Assert.True(cc.IsGrounded);
+        Assert.InRange(go.Transform.Position.Y, 0.99f, 1f + cc.SkinWidth);
+        Assert.InRange(go.Transform.Position.X, 1.9f, 2.1f);
+    }
+}

@@ -1,0 +1,119 @@
+"""The hand-laid places: the first scene, the hall, the two loading scenes and the opening flight."""
+from scenelib import (WALL_HEIGHT, born_points, camera_rig, entry, mesh, obj, prop, scene, solid, sun,
+                      torch)
+
+STORY = ("The old tombs under the hall have woken. Beasts that should be bones walk the stairs again, "
+         "and every level goes deeper than the last. Take a gun, choose who you are, and go down.")
+
+BLOOM = {"type": "ImageEffect", "shaderName": "Custom/Bloom", "parameters": {"_Threshold": 0.8, "_Intensity": 0.6}}
+GUN_LAYER = 8
+
+
+def boot():
+    """The first scene: the root with the player, his cameras, the HUD root, the logo and the first-run screen.
+    The root's object survives every load, so all of these stay for the whole run."""
+    logo = obj("Logo", (0, 1.6, -5), children=[
+        prop("Backdrop", (0, 0, -0.6), (9, 5, 0.2), "#0d0b0a"),
+        prop("Plate", (0, 0, -0.4), (6.4, 1.6, 0.2), "#2a2019"),
+        prop("FangLeft", (-0.7, -0.9, -0.3), (0.5, 1.2, 0.5), "#f2ead8", "Cone", rotation=(180, 0, 0), emissive=True),
+        prop("FangRight", (0.7, -0.9, -0.3), (0.5, 1.2, 0.5), "#f2ead8", "Cone", rotation=(180, 0, 0), emissive=True),
+        prop("Bar", (0, 0.1, -0.3), (5.6, 0.35, 0.1), "#c8402c", emissive=True),
+    ])
+    player = obj("Player", (0, 0, 0), components=[{"type": "GameActor"}], children=[
+        obj("MainCamera", (0, 1.6, 0), tag="MainCamera",
+            components=[{"type": "Camera", "fieldOfView": 60, "farClip": 400, "backgroundColor": "#0b0a09",
+                         "cullingMask": ~(1 << GUN_LAYER)}, BLOOM]),
+        obj("GunCamera", (0, 1.6, 0),
+            components=[{"type": "Camera", "depth": 1, "clearFlags": "DepthOnly", "fieldOfView": 50,
+                         "nearClip": 0.01, "farClip": 10, "cullingMask": 1 << GUN_LAYER}]),
+    ])
+    root = obj("Root", (0, 0, 0), components=[{"type": "Root"}, {"type": "SceneManager"}], children=[
+        player,
+        obj("GameUI"),
+        logo,
+        obj("FirstRun", components=[{"type": "FirstRunScreen", "storyText": STORY}]),
+    ])
+    return scene([root, sun("#ffffff", 1.0, (-30, 0, 0))], "#303030", "#0b0a09")
+
+
+def hall():
+    """The hub: a walled courtyard with the way down to the tombs, the devil-altar portal where a run starts,
+    the portals to the death caves and the temple, and the traders' stalls."""
+    half = 32
+    floor = "#9a8b70"
+    objs = [sun("#ffeacc", 1.1, (-50, 30, 0)),
+            solid("Floor", (0, -0.25, 0), (2 * half, 0.5, 2 * half), floor, tag="floor", texture="stone", walkable=True)]
+    walls = []
+    for i, (x, z, sx, sz) in enumerate([(0, -half, 2 * half, 0.8), (0, half, 2 * half, 0.8),
+                                         (-half, 0, 0.8, 2 * half), (half, 0, 0.8, 2 * half)]):
+        walls.append(solid(f"Wall{i}", (x, WALL_HEIGHT, z), (sx, 2 * WALL_HEIGHT, sz), "#6e604a", texture="brick"))
+    objs.append(obj("Walls", children=walls))
+    # The way down at the north wall; the altar portal at the south, where every run begins.
+    objs.append(entry("WayDown", (0, 0, -half + 5.5), 180, 0, stair="down", floor_color=floor))
+    objs.append(entry("AltarPortal", (0, 0, half - 5.5), 0, 2, door=False, portal_color="#c03030"))
+    objs.append(entry("DeathCave1", (half - 5.5, 0, -10), 90, 0, is_death_cave=1, level=3, born=False,
+                      portal_color="#30c0ff"))
+    objs.append(entry("DeathCave2", (half - 5.5, 0, 10), 90, 0, is_death_cave=2, level=9, born=False,
+                      portal_color="#3060ff"))
+    objs.append(entry("TemplePortal", (-half + 6.5, 0, 0), -90, 0, is_death_cave=3, born=False,
+                      portal_color="#f0d060"))
+    stalls = []
+    for i, (x, z, c) in enumerate([(-18, -18, "#8a3b2a"), (18, 18, "#2a5a8a"), (-18, 18, "#3a7a3a"),
+                                   (8, -20, "#7a5a2a"), (-8, 20, "#5a2a7a")]):
+        stalls.append(obj(f"Stall{i}", (x, 0, z), children=[
+            solid("Counter", (0, 0.5, 0), (3, 1, 1.2), "#5a4630"),
+            prop("Awning", (0, 2.6, -0.3), (3.6, 0.15, 2), c),
+            solid("PostL", (-1.6, 1.3, -1), (0.2, 2.6, 0.2), "#3a2c1c"),
+            solid("PostR", (1.6, 1.3, -1), (0.2, 2.6, 0.2), "#3a2c1c"),
+        ]))
+    objs.append(obj("Stalls", children=stalls))
+    objs.append(obj("Plaza", children=[
+        solid("Fountain", (0, 0.4, 0), (6, 0.8, 6), "#7d8088", kind="Cylinder"),
+        prop("Water", (0, 0.82, 0), (5.4, 0.05, 5.4), "#4a8ac8", "Cylinder", emissive=True),
+        solid("Statue", (0, 2.2, 0), (0.8, 2.8, 0.8), "#b8b0a0", kind="Capsule"),
+    ]))
+    objs.append(obj("Torches", children=[torch(f"Torch{i}", (x, 0, z)) for i, (x, z) in enumerate(
+        [(-6, -half + 3), (6, -half + 3), (-half + 2, -12), (-half + 2, 12), (half - 2, 0), (-6, half - 3),
+         (6, half - 3)])]))
+    # The hub's creatures roam a pen in the east.
+    objs.append(born_points([("Pen0", (20, 0, -2), 0, 4, 4, 0, 0, 0), ("Pen1", (22, 0, 4), 90, 3, 3, 0, 0, 0)]))
+    objs.append(camera_rig((0, 30, 40), (-40, 0, 0), "#8ab0d8"))
+    return scene(objs, "#5a5448", "#8ab0d8")
+
+
+def loading(kind):
+    """A small lit stage the loading camera drifts over while a hint shows."""
+    if kind == 1:
+        stage = [solid("Floor", (0, -0.25, 0), (20, 0.5, 20), "#5a4a36", texture="stone"),
+                 solid("Gate", (0, 2.5, -6), (6, 5, 1), "#3a2e22", texture="brick"),
+                 prop("Door", (0, 1.8, -5.4), (3, 3.6, 0.2), "#1a120c"),
+                 torch("TorchL", (-3.5, 0, -5)), torch("TorchR", (3.5, 0, -5))]
+        bg, ambient, light = "#0a0806", "#302820", "#ffc080"
+    else:
+        stage = [solid("Floor", (0, -0.25, 0), (24, 0.5, 24), "#3a3a30", texture="noise"),
+                 prop("Skull", (0, 1.2, -6), (2.2, 1.6, 3.2), "#e0d8c0", "Sphere"),
+                 prop("JawLeft", (-0.7, 0.5, -4.8), (0.3, 0.8, 0.3), "#f0ead8", "Cone", rotation=(180, 0, 0)),
+                 prop("JawRight", (0.7, 0.5, -4.8), (0.3, 0.8, 0.3), "#f0ead8", "Cone", rotation=(180, 0, 0))]
+        stage += [prop(f"Rib{i}", (0, 1.0, -8 - i * 0.9), (3.2, 0.2, 0.2), "#d8d0b8", "Cylinder",
+                       rotation=(0, 0, 90)) for i in range(6)]
+        stage += [torch("Torch", (4, 0, -4), "#9fd0ff")]
+        bg, ambient, light = "#05070a", "#202830", "#a0c8ff"
+    cam = obj("LoadingCamera", (0, 2.2, 4), rotation=(-8, 0, 0), tag="MainCamera",
+              components=[{"type": "Camera", "fieldOfView": 55, "backgroundColor": bg}, BLOOM,
+                          {"type": "LoadingCamera"}])
+    return scene([sun(light, 0.9, (-35, 20, 0)), obj("Stage", children=stage), cam], ambient, bg)
+
+
+def start_animation():
+    """The opening flight: a craft flies in over the hall's roofs and hovers; skipping fades into the game."""
+    ground = [solid("Ground", (-1040, -0.25, 0), (160, 0.5, 120), "#6a7a4a", texture="grass"),
+              solid("HallRoof", (-1030, 4, 0), (64, 8, 64), "#6e604a", texture="brick"),
+              prop("Tower", (-1010, 12, -20), (6, 24, 6), "#5a5040", "Cylinder")]
+    craft = obj("Craft", (-1100, 30, 10), components=[{"type": "Zhishengji", "speed": 0.5}], children=[
+        prop("Body", (0, 0, 0), (2, 1.6, 4.5), "#4a5a3a", "Capsule", rotation=(90, 0, 0)),
+        prop("Rotor", (0, 1.2, 0), (9, 0.08, 0.4), "#202020"),
+        obj("Flag", (0, -1.2, 1), children=[prop("Cloth", (0, 0, 0), (1.2, 0.8, 0.05), "#c8402c")]),
+        obj("View", (0, 0.2, -1.6), rotation=(-18, -90, 0), tag="MainCamera",
+            components=[{"type": "Camera", "fieldOfView": 60, "farClip": 600, "backgroundColor": "#9ac0e0"}]),
+    ])
+    return scene([sun("#fff4e0", 1.1, (-40, 60, 0)), obj("Ground", children=ground), craft], "#5a6070", "#9ac0e0")

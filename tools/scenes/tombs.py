@@ -1,0 +1,184 @@
+"""Places built from a grid layout: the tomb levels and the special places that share their bones."""
+import random
+import zlib
+
+from layout import Layout
+from scenelib import (FLOOR_TOP, WALL_HEIGHT, born_points, camera_rig, entry, obj, prop, scene, solid, sun,
+                      torch)
+
+# Sandstone tombs for the "level_" scenes, dark caverns for the "n_" ones; each scene picks its own.
+TOMB_PALETTES = [
+    dict(floor="#b59a6e", wall="#8c7452", trim="#5e4b33", light="#ffe2b0", ambient="#4a4034", bg="#1a140e", tex="stone"),
+    dict(floor="#a88f74", wall="#7d6650", trim="#4f3f2f", light="#ffd6a0", ambient="#43392f", bg="#160f0a", tex="brick"),
+    dict(floor="#c2a77a", wall="#9b8058", trim="#6b5537", light="#fff0c8", ambient="#50463a", bg="#1c160f", tex="stone"),
+    dict(floor="#9e8466", wall="#6e5a44", trim="#463829", light="#ffc890", ambient="#3c3228", bg="#120c08", tex="brick"),
+    dict(floor="#8f8a7e", wall="#6c665b", trim="#433f38", light="#f4e8d0", ambient="#3e3c38", bg="#121110", tex="stone"),
+]
+CAVE_PALETTES = [
+    dict(floor="#4e5a5e", wall="#35403f", trim="#262e2f", light="#b8d4ff", ambient="#28303a", bg="#06090c", tex="noise"),
+    dict(floor="#5a4e5e", wall="#3f3545", trim="#2a232f", light="#d8c0ff", ambient="#30283a", bg="#0a060c", tex="stone"),
+    dict(floor="#4a5a48", wall="#34422f", trim="#222d1f", light="#c8ffc0", ambient="#283626", bg="#060c06", tex="noise"),
+    dict(floor="#5e5248", wall="#42382f", trim="#2c241e", light="#ffd0b0", ambient="#382c26", bg="#0c0806", tex="stone"),
+    dict(floor="#485060", wall="#2f3645", trim="#1f2430", light="#a8c8ff", ambient="#242c3a", bg="#05070c", tex="noise"),
+]
+
+
+def seeded(name):
+    return random.Random(zlib.crc32(name.encode()))
+
+
+def palette_for(name, rng):
+    pool = CAVE_PALETTES if name.startswith("n_") or name.startswith("deathCave") else TOMB_PALETTES
+    return pool[rng.randrange(len(pool))]
+
+
+def build_layout(rng, rooms, room_min, room_max, spread):
+    for _ in range(50):
+        lay = Layout(rng, rooms, room_min, room_max, spread)
+        if len(lay.rooms) == rooms:
+            return lay
+    raise RuntimeError("no layout fits")
+
+
+def shell(lay, pal):
+    """Floors, merged walls and the walkable rectangles of a layout."""
+    objs = []
+    for i, r in enumerate(lay.rooms + lay.corridors):
+        x0, z0, x1, z1 = Layout.world_rect(r)
+        objs.append(solid(f"Floor{i}", ((x0 + x1) / 2, FLOOR_TOP - 0.25, (z0 + z1) / 2), (x1 - x0, 0.5, z1 - z0),
+                          pal["floor"], tag="floor", texture=pal["tex"], walkable=True))
+    walls = []
+    for i, (x0, z0, x1, z1) in enumerate(lay.wall_runs()):
+        length = max(abs(x1 - x0), abs(z1 - z0))
+        size = (length + 0.5, WALL_HEIGHT, 0.5) if z0 == z1 else (0.5, WALL_HEIGHT, length + 0.5)
+        walls.append(solid(f"Wall{i}", ((x0 + x1) / 2, WALL_HEIGHT / 2, (z0 + z1) / 2), size, pal["wall"],
+                           texture="brick"))
+    objs.append(obj("Walls", children=walls))
+    return objs
+
+
+def far_side(room, heading):
+    """Where an entry stands at the far end of a room reached going this way, and its yaw facing into the room."""
+    x0, z0, x1, z1 = Layout.world_rect(room)
+    cx, cz = (x0 + x1) / 2, (z0 + z1) / 2
+    return {0: ((cx, 0, z0 + 5.5), 180), 1: ((x1 - 5.5, 0, cz), 90), 3: ((x0 + 5.5, 0, cz), -90)}[heading]
+
+
+def headings(lay):
+    """The heading each room was reached by, from the corridor that leads into it."""
+    out = [0]
+    for a, b in zip(lay.rooms, lay.rooms[1:]):
+        if b[3] <= a[1]:
+            out.append(0)
+        elif b[0] >= a[2]:
+            out.append(1)
+        else:
+            out.append(3)
+    return out
+
+
+def room_props(rng, lay, pal, style):
+    kids = []
+    for ri, room in enumerate(lay.rooms):
+        x0, z0, x1, z1 = Layout.world_rect(room)
+        w, d = x1 - x0, z1 - z0
+        for c, (px, pz) in enumerate([(x0 + 1.2, z0 + 1.2), (x1 - 1.2, z0 + 1.2), (x0 + 1.2, z1 - 1.2), (x1 - 1.2, z1 - 1.2)]):
+            if rng.random() < 0.75:
+                kids.append(torch(f"Torch{ri}_{c}", (px, 0, pz), "#7fb2ff" if style == "cave" else "#ffb04a"))
+        if style == "tomb" and w >= 14 and d >= 14:
+            for k in range(rng.randint(1, 3)):
+                px = x0 + w * (k + 1) / 4
+                kids.append(solid(f"Pillar{ri}_{k}a", (px, WALL_HEIGHT / 2, z0 + 4), (1.2, WALL_HEIGHT, 1.2), pal["trim"]))
+                kids.append(solid(f"Pillar{ri}_{k}b", (px, WALL_HEIGHT / 2, z1 - 4), (1.2, WALL_HEIGHT, 1.2), pal["trim"]))
+        for k in range(rng.randint(1, 4)):
+            px, pz = rng.uniform(x0 + 3, x1 - 3), rng.uniform(z0 + 3, z1 - 3)
+            if style == "tomb":
+                kids.append(solid(f"Coffin{ri}_{k}", (px, 0.45, pz), (1.1, 0.9, 2.4), pal["trim"]))
+            else:
+                s = rng.uniform(0.8, 2.2)
+                kids.append(solid(f"Rock{ri}_{k}", (px, s * 0.4, pz), (s, s * 0.8, s * 1.2), pal["wall"], kind="Sphere"))
+        if rng.random() < 0.5:
+            px, pz = rng.uniform(x0 + 2, x1 - 2), rng.uniform(z0 + 2, z1 - 2)
+            kids.append(prop(f"Bones{ri}", (px, 0.05, pz), (0.9, 0.1, 0.3), "#ddd6c4", rotation=(0, rng.uniform(0, 180), 0)))
+    return obj("Props", children=kids)
+
+
+def spawn_points(rng, lay, boss_room=None, per_room=(1, 3), skip_first=True):
+    pts = []
+    for ri, room in enumerate(lay.rooms):
+        if skip_first and ri == 0:
+            continue
+        x0, z0, x1, z1 = Layout.world_rect(room)
+        for k in range(rng.randint(*per_room)):
+            pts.append((f"Born{ri}_{k}", (rng.uniform(x0 + 4, x1 - 4), 0, rng.uniform(z0 + 4, z1 - 4)),
+                        rng.choice([0, 45, 90, 135]), rng.randint(2, 5), rng.randint(2, 5), 0, 0, 0))
+    if boss_room is not None:
+        cx, cz = Layout.centre(lay.rooms[boss_room])
+        pts.append(("BossPoint", (cx, 0, cz), 0, 2, 2, 0, 0, 1))
+    return born_points(pts)
+
+
+def tomb_level(name):
+    rng = seeded(name)
+    pal = palette_for(name, rng)
+    style = "cave" if name.startswith("n_") else "tomb"
+    rooms = rng.randint(4, 7)
+    lay = build_layout(rng, rooms, 7, 12 if style == "tomb" else 14, 6)
+    objs = [sun(pal["light"], rng.uniform(0.8, 1.1), (-rng.uniform(45, 70), rng.uniform(0, 360), 0))]
+    objs += shell(lay, pal)
+    heads = headings(lay)
+    first, last = lay.rooms[0], lay.rooms[-1]
+    fx0, fz0, fx1, fz1 = Layout.world_rect(first)
+    objs.append(entry("WayUp", ((fx0 + fx1) / 2, 0, fz1 - 5.5), 0, 1, door=False, stair="up",
+                      floor_color=pal["floor"]))
+    pos, yaw = far_side(last, heads[-1])
+    objs.append(entry("WayDown", pos, yaw, 0, stair="down", floor_color=pal["floor"]))
+    if rooms >= 4 and rng.random() < 0.6:
+        mid = lay.rooms[rng.randint(1, rooms - 2)]
+        cx, cz = Layout.centre(mid)
+        objs.append(entry("AltarPortal", (cx, 0, cz), rng.choice([0, 90, 180, -90]), 2, born=False,
+                          portal_color="#c03030"))
+    objs.append(room_props(rng, lay, pal, style))
+    objs.append(spawn_points(rng, lay, boss_room=rooms - 1))
+    cx, cz = Layout.centre(first)
+    objs.append(camera_rig((cx, 18, cz + 12), (-50, 0, 0), pal["bg"]))
+    return scene(objs, pal["ambient"], pal["bg"])
+
+
+def special(name, rooms, pal, up=True, exit_portal=True, altar=False, random_start=0, boss=False, per_room=(1, 3),
+            portal_color="#3090ff", extra=None, size=(9, 13)):
+    """A special place: rooms from the grid, the way it is entered and left, and its spawn points."""
+    rng = seeded(name)
+    lay = build_layout(rng, rooms, size[0], size[1], 5)
+    objs = [sun(pal["light"], 1.0, (-60, rng.uniform(0, 360), 0))]
+    objs += shell(lay, pal)
+    heads = headings(lay)
+    fx0, fz0, fx1, fz1 = Layout.world_rect(lay.rooms[0])
+    if up:
+        objs.append(entry("WayUp", ((fx0 + fx1) / 2, 0, fz1 - 5.5), 0, 1, door=False, stair="up",
+                          floor_color=pal["floor"]))
+    if altar:
+        pos, yaw = far_side(lay.rooms[-1], heads[-1])
+        objs.append(entry("AltarPortal", pos, yaw, 2, born=False, portal_color="#c03030"))
+    if exit_portal:
+        room = lay.rooms[-1] if not altar else lay.rooms[-2 if rooms > 1 else -1]
+        cx, cz = Layout.centre(room)
+        objs.append(entry("ExitToHall", (cx + 3, 0, cz), 90, 3, born=False, portal_color=portal_color))
+    objs.append(room_props(rng, lay, pal, "cave" if pal in CAVE_PALETTES else "tomb"))
+    objs.append(spawn_points(rng, lay, boss_room=rooms - 1 if boss else None, per_room=per_room,
+                             skip_first=random_start == 0))
+    if extra:
+        objs += extra(rng, lay, pal)
+    cx, cz = Layout.centre(lay.rooms[0])
+    objs.append(camera_rig((cx, 18, cz + 12), (-50, 0, 0), pal["bg"]))
+    if random_start:
+        pts = []
+        for i in range(random_start):
+            room = lay.rooms[i % rooms]
+            x0, z0, x1, z1 = Layout.world_rect(room)
+            pts.append(obj(f"Start{i}", (rng.uniform(x0 + 3, x1 - 3), 0, rng.uniform(z0 + 3, z1 - 3)),
+                           rotation=(0, rng.choice([0, 90, 180, 270]), 0)))
+        # Last in the file, so it starts after the entries and its point wins.
+        objs.append(obj("StartPoints", components=[{"type": "RandomStartPoint",
+                                                    "bornPoints": [p["name"] for p in pts]}], children=pts))
+    return scene(objs, pal["ambient"], pal["bg"])
