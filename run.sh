@@ -26,7 +26,7 @@ if command -v apt-get >/dev/null 2>&1 && command -v dpkg >/dev/null 2>&1; then
   fi
 fi
 
-dotnet build src/Tombfang.Desktop -c Release -nologo -v quiet
+dotnet build src/Tombfang.Desktop -c Release -nologo -v quiet -clp:NoSummary
 host=(dotnet run --project src/Tombfang.Desktop -c Release --no-build --)
 if [ "$headless" = 1 ] && command -v xvfb-run >/dev/null 2>&1; then
   echo "run.sh: no display here; running in a virtual one (useful with --frames and --screenshot)" >&2

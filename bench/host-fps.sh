@@ -8,7 +8,7 @@ frames="${1:-1200}"
 out="${TOMBFANG_ARTIFACTS:+$TOMBFANG_ARTIFACTS/host-fps}"
 out="${out:-$(mktemp -d)}"
 
-dotnet build src/Tombfang.Desktop -c Release -nologo -v quiet -o "$out/bin"
+dotnet build src/Tombfang.Desktop -c Release -nologo -v quiet -clp:NoSummary -o "$out/bin" >/dev/null
 data="$(mktemp -d)"
 trap 'rm -rf "$data"' EXIT
 run=(dotnet "$out/bin/tombfang.dll" --scene demo --frames "$frames" --uncapped --data-dir "$data")

@@ -1,4 +1,16 @@
 using BenchmarkDotNet.Running;
+using Tombfang.Bench;
 
-if (args is ["render", ..]) { Environment.ExitCode = Tombfang.Bench.RenderBench.Run(args[1..]); return; }
+// Named plain runs first (print their own figures and exit code); anything else goes to BenchmarkDotNet.
+var plainRuns = new Dictionary<string, Func<string[], int>>(StringComparer.Ordinal)
+{
+    ["render"] = RenderBench.Run,
+    ["engine-frame"] = EngineFrameBench.Run,
+};
+
+if (args.Length > 0 && plainRuns.TryGetValue(args[0], out var run))
+{
+    Environment.ExitCode = run(args[1..]);
+    return;
+}
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -14,8 +14,8 @@ using Camera = Tombfang.Engine.Rendering.Camera;
 namespace Tombfang.Bench;
 
 /// <summary>
-/// 200 lit primitives, drawn for a fixed number of frames through our renderer and then by bare raylib calls
-/// with the same meshes, shader and matrices, in one process and one window. Ours must reach 0.8 of bare.
+/// 200 lit primitives, drawn through our renderer and by bare raylib calls with the same meshes, shader and
+/// matrices, in one process and one window, in alternating rounds. Ours must reach 0.8 of bare.
 /// Run under Xvfb: dotnet run -c Release --project bench/Tombfang.Bench -- render [frames] [--screenshot FILE]
 /// </summary>
 public static class RenderBench
@@ -46,12 +46,9 @@ public static class RenderBench
             var canvas = new UiCanvas();
             using var fonts = FontLibrary.Load(Array.Empty<int>(), HeadlessPlatform.Log);
             using var backend = new RaylibBackend.RaylibBackend(world, canvas, fonts, HeadlessPlatform.Log);
-            double ours = Measure(frames, () => backend.RenderFrame());
-            Console.WriteLine($"xx cams {RaylibBackend.RaylibBackend.XxCams / RaylibBackend.RaylibBackend.XxFrames:F2} ms end {RaylibBackend.RaylibBackend.XxEnd / RaylibBackend.RaylibBackend.XxFrames:F2} ms meshes {SceneRenderer.XxMeshes / RaylibBackend.RaylibBackend.XxFrames:F2}");
-            if (screenshot != null) backend.RenderFrame(screenshot);
             using var bare = new BareScene(world, renderers);
-            double bareFps = Measure(frames, bare.Frame);
-            Console.WriteLine($"xx bare draws {bare.XxDraw / (frames + 30):F2} ms end {bare.XxEnd / (frames + 30):F2}");
+            var (ours, bareFps) = MeasureInterleaved(frames, () => backend.RenderFrame(), bare.Frame);
+            if (screenshot != null) backend.RenderFrame(screenshot);
             double ratio = ours / bareFps;
             Console.WriteLine($"render: {Objects} lit primitives, {frames} frames, draws per frame {backend.LastDrawCount}");
             Console.WriteLine($"render: ours {ours:F1} fps, bare raylib {bareFps:F1} fps, ratio {ratio:F3} (needs {RequiredRatio})");
@@ -73,12 +70,27 @@ public static class RenderBench
         }
     }
 
-    private static double Measure(int frames, Action frame)
+    /// <summary>
+    /// Frames per second of each, measured in alternating rounds so that a busy machine slows both alike
+    /// rather than whichever happened to run during the disturbance.
+    /// </summary>
+    private static (double First, double Second) MeasureInterleaved(int frames, Action first, Action second)
     {
-        for (int i = 0; i < 30; i++) frame();
-        var sw = Stopwatch.StartNew();
-        for (int i = 0; i < frames; i++) frame();
-        return frames / sw.Elapsed.TotalSeconds;
+        const int rounds = 10;
+        for (int i = 0; i < 30; i++) { first(); second(); }
+        int perRound = Math.Max(1, frames / rounds);
+        double a = 0, b = 0;
+        var sw = new Stopwatch();
+        for (int r = 0; r < rounds; r++)
+        {
+            sw.Restart();
+            for (int i = 0; i < perRound; i++) first();
+            a += sw.Elapsed.TotalSeconds;
+            sw.Restart();
+            for (int i = 0; i < perRound; i++) second();
+            b += sw.Elapsed.TotalSeconds;
+        }
+        return (perRound * rounds / a, perRound * rounds / b);
     }
 
     private static List<MeshRenderer> BuildScene(GameWorld world)
@@ -140,12 +152,10 @@ public static class RenderBench
             ambient = new Vector3(0.3f, 0.3f, 0.35f);
         }
 
-        public double XxDraw, XxEnd;
         public void Frame()
         {
             Raylib.BeginDrawing();
             Raylib.ClearBackground(new Raylib_cs.Color(26, 26, 31, 255));
-            var xx = Stopwatch.StartNew();
             Raylib.BeginMode3D(camera);
             shader.SetFrame(light.Direction, light.Radiance, ambient, camera.Position, Vector3.Zero, 0f);
             shader.SetObject(Vector2.One, false);
@@ -156,9 +166,7 @@ public static class RenderBench
                 Raylib.DrawMesh(meshes[kinds[i]], material, transforms[i]);
             }
             Raylib.EndMode3D();
-            XxDraw += xx.Elapsed.TotalMilliseconds; xx.Restart();
             Raylib.EndDrawing();
-            XxEnd += xx.Elapsed.TotalMilliseconds;
         }
 
         public void Dispose()

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-using System.Globalization;
 using Raylib_cs;
 using Tombfang.Engine.Hosting;
 using Tombfang.Engine.Input;
@@ -27,21 +25,26 @@ public static class DesktopHost
 
     public static int Run(HostOptions options)
     {
+        if (!TryPrepare(options, out var assets, out var script)) return ExitCodes.Usage;
+
+        if (options.Language != null) LanguageOverride.Apply(options.Language);
+        try
+        {
+            DesktopPlatform.Install(options.DataDir, options.Seed);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"tombfang: the user data folder cannot be used: {e.Message.ReplaceLineEndings(" ")}");
+            return options.DataDir != null ? ExitCodes.Usage : ExitCodes.Failure;
+        }
+        var log = Platform.Log;
         if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
         {
             Console.Error.WriteLine($"tombfang: {DisplayCheck.NoDisplayMessage}");
+            log.Warn(DisplayCheck.NoDisplayMessage);
+            DesktopPlatform.Shutdown();
             return ExitCodes.NoDisplay;
         }
-        if (!TryPrepare(options, out var assets, out var script)) return ExitCodes.Usage;
-
-        if (options.Language != null)
-        {
-            var culture = CultureInfo.GetCultureInfo(options.Language);
-            CultureInfo.DefaultThreadCurrentUICulture = culture;
-            CultureInfo.CurrentUICulture = culture;
-        }
-        DesktopPlatform.Install(options.DataDir, options.Seed);
-        var log = Platform.Log;
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
@@ -53,11 +56,14 @@ public static class DesktopHost
             return ExitCodes.NoDisplay;
         }
         Raylib.SetTargetFPS(options.Uncapped ? 0 : 60);
+        // Escape belongs to the game (back and the quit question); only closing the window ends the loop.
+        Raylib.SetExitKey(KeyboardKey.Null);
 
         var audio = RaylibAudioDevice.Open(log);
         Platform.Audio = audio;
         FontLibrary? fonts = null;
         Backend? backend = null;
+        IGameEntry? entry = null;
         try
         {
             var world = new GameWorld(assets);
@@ -70,14 +76,11 @@ public static class DesktopHost
             fonts = FontLibrary.Load(Codepoints(assets, options.Scene ?? DemoScene), log, FontCache(options));
             backend = new Backend(world, ui.Canvas, fonts, log);
 
-            var entry = options.Scene == null ? GameEntryLocator.Find() : null;
-            if (entry != null) entry.Start(world);
+            entry = options.Scene == null ? GameEntryLocator.Find() : null;
+            if (entry != null) entry.Start(new HostContext(world, ui.Canvas, ui.Input, ui.Events));
             else world.Scenes.LoadImmediate(options.Scene ?? DemoScene);
 
-            var loop = new FrameLoop(world, ui, backend, script, options);
-            int code = loop.Run();
-            Quit(entry, log);
-            return code;
+            return new FrameLoop(world, ui, backend, script, options).Run();
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
@@ -87,6 +90,8 @@ public static class DesktopHost
         }
         finally
         {
+            // Saves are written however the run ended: a failure of the window must not cost progress.
+            Quit(entry, log);
             backend?.Dispose();
             fonts?.Dispose();
             (audio as IDisposable)?.Dispose();

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Raylib_cs;
+using Tombfang.Engine.Hosting;
 using Tombfang.Engine.Input;
 using Tombfang.Engine.Objects;
 using Tombfang.Engine.Services;

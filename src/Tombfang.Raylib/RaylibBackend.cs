@@ -26,6 +26,7 @@ public sealed class RaylibBackend : IDisposable
     private readonly SceneRenderer scene;
     private readonly PostEffects post;
     private readonly UiRenderer ui;
+    private readonly RenderTargets targets = new();
     private readonly List<Camera> cameras = new();
     private readonly List<ImageEffect> effects = new();
 
@@ -41,7 +42,7 @@ public sealed class RaylibBackend : IDisposable
         textures = new TextureCache(world.Assets, log);
         scene = new SceneRenderer(world.Assets, textures);
         post = new PostEffects(new EffectShaders(world.Assets, log));
-        ui = new UiRenderer(fonts, textures);
+        ui = new UiRenderer(fonts, textures, targets);
     }
 
     public FontLibrary Fonts { get; }
@@ -62,29 +63,32 @@ public sealed class RaylibBackend : IDisposable
         else canvas.ClearCamera();
 
         LastDrawCount = 0;
-        var xxsw = System.Diagnostics.Stopwatch.StartNew();
         if (renderWorld != null) DrawCameras(renderWorld, view);
-        XxCams += xxsw.Elapsed.TotalMilliseconds;
 
         var scale = view.Width / UiCanvas.ReferenceWidth;
-        if (Environment.GetEnvironmentVariable("XX_NOUI") == null) {
         Raylib.BeginScissorMode(view.X, view.Y, view.Width, view.Height);
         Raylib.BeginMode2D(new Camera2D(new Vector2(view.X, view.Y), Vector2.Zero, 0f, scale));
         if (renderWorld != null) ui.DrawLabels(renderWorld, main);
         ui.Draw(canvas);
         Raylib.EndMode2D();
-        Raylib.EndScissorMode(); }
+        Raylib.EndScissorMode();
 
         if (screenshotPath != null) WriteScreenshot(screenshotPath);
-        xxsw.Restart();
         Raylib.EndDrawing();
-        XxEnd += xxsw.Elapsed.TotalMilliseconds; XxFrames++;
     }
-    public static double XxCams, XxEnd; public static int XxFrames;
 
     private void DrawCameras(RenderWorld renderWorld, PixelRect view)
     {
         renderWorld.CamerasInDrawOrder(cameras);
+        // Stage cameras first, so the interface shows this frame's picture of them.
+        foreach (var cam in cameras)
+        {
+            if (!cam.DrawsToTexture) continue;
+            Raylib.BeginTextureMode(targets.Get(cam.TargetTexture!, cam.TargetWidth, cam.TargetHeight));
+            DrawOne(renderWorld, cam);
+            Raylib.EndTextureMode();
+        }
+        cameras.RemoveAll(c => c.DrawsToTexture);
         bool offscreen = false;
         foreach (var cam in cameras)
         {
@@ -96,8 +100,8 @@ public sealed class RaylibBackend : IDisposable
             int fbHeight = Raylib.GetRenderHeight();
             Rlgl.DrawRenderBatchActive();
             Rlgl.Viewport(view.X, fbHeight - view.Y - view.Height, view.Width, view.Height);
-            if (Environment.GetEnvironmentVariable("XX_NOSCISSOR") == null) { Rlgl.EnableScissorTest();
-            Rlgl.Scissor(view.X, fbHeight - view.Y - view.Height, view.Width, view.Height); }
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor(view.X, fbHeight - view.Y - view.Height, view.Width, view.Height);
             foreach (var cam in cameras) DrawOne(renderWorld, cam);
             Rlgl.DisableScissorTest();
             Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), fbHeight);
@@ -136,8 +140,11 @@ public sealed class RaylibBackend : IDisposable
         finally { Raylib.UnloadImage(image); }
     }
 
+    /// <summary>Frees the GPU objects; call before closing the window (afterwards there is nothing left to free).</summary>
     public void Dispose()
     {
+        if (!Raylib.IsWindowReady()) return;
+        targets.Dispose();
         post.Dispose();
         scene.Dispose();
         textures.Dispose();

@@ -1,5 +1,4 @@
 using Tombfang.Engine.Hosting;
-using Tombfang.Engine.Objects;
 
 namespace Tombfang.Desktop.Tests;
 
@@ -7,7 +6,7 @@ public class GameEntryLocatorTests
 {
     public sealed class FakeGameEntry : IGameEntry
     {
-        public void Start(GameWorld world) { }
+        public void Start(HostContext host) { }
         public void BeforeQuit() { }
     }
 

@@ -28,14 +28,16 @@ public class HostExitTests
         Assert.Equal("", result.StdErr);
     }
 
-    [Fact]
-    public void Without_a_display_the_host_says_so_and_exits_with_3()
+    [Theory]
+    [InlineData(null)]       // no display named
+    [InlineData(":987")]     // a display nobody serves: the window library cannot connect, and must not be asked to
+    public void Without_a_display_the_host_says_so_and_exits_with_3(string? display)
     {
         var data = Directory.CreateTempSubdirectory("tombfang-nodisplay-");
         try
         {
             var result = HostProcess.Run(["--frames", "1", "--data-dir", data.FullName],
-                new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
+                new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null });
 
             Assert.Equal(ExitCodes.NoDisplay, result.ExitCode);
             Assert.Equal(DisplayCheck.NoDisplayMessage, result.StdErr.Trim().Replace("tombfang: ", ""));
@@ -52,10 +54,27 @@ public class HostExitTests
             var script = Path.Combine(dir.FullName, "bad.txt");
             File.WriteAllText(script, "0 press 10 10\n5 jump 3 4\n");
             var result = HostProcess.Run(["--input", script, "--frames", "1", "--data-dir", dir.FullName],
-                new Dictionary<string, string?> { ["DISPLAY"] = ":0" });
+                new Dictionary<string, string?> { ["DISPLAY"] = null });
 
             Assert.Equal(ExitCodes.Usage, result.ExitCode);
             Assert.Contains("line 2", result.StdErr);
+            Assert.Single(result.StdErr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        }
+        finally { dir.Delete(recursive: true); }
+    }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_made_is_a_usage_error()
+    {
+        var dir = Directory.CreateTempSubdirectory("tombfang-datadir-");
+        try
+        {
+            var notAFolder = Path.Combine(dir.FullName, "file");
+            File.WriteAllText(notAFolder, "");
+            var result = HostProcess.Run(["--frames", "1", "--data-dir", notAFolder], new Dictionary<string, string?> { ["DISPLAY"] = null });
+
+            Assert.Equal(ExitCodes.Usage, result.ExitCode);
+            Assert.Contains("the user data folder cannot be used", result.StdErr);
             Assert.Single(result.StdErr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         }
         finally { dir.Delete(recursive: true); }

@@ -1,6 +1,8 @@
 using Tombfang.Engine.Objects;
 using Tombfang.Engine.Rendering;
+using System.Numerics;
 using Tombfang.Raylib.Tests.Fixtures;
+using Tombfang.RaylibBackend.Rendering;
 
 namespace Tombfang.Raylib.Tests;
 
@@ -47,6 +49,32 @@ public sealed class CullingTests
         Assert.Equal(drawn, seen.Contains(r));
     }
 
+    [Theory]
+    [InlineData(0f, 0f, -10f, 0.5f, true)]     // straight ahead
+    [InlineData(0f, 0f, 5f, 0.5f, false)]      // behind
+    [InlineData(0f, 0f, 0.5f, 0.6f, true)]     // around the camera itself
+    [InlineData(40f, 0f, -10f, 0.5f, false)]   // far to the right
+    [InlineData(10.6f, 0f, -10f, 0.5f, true)]  // centre just past the right edge (x = 10.26 at this depth), sphere over it
+    [InlineData(11.2f, 0f, -10f, 0.5f, false)] // a little further: wholly outside
+    [InlineData(0f, -20f, -10f, 1f, false)]    // far below
+    [InlineData(0f, 0f, -60f, 1f, false)]      // beyond the far plane at 50
+    public void ObjectsWhollyOutsideTheViewAreSkipped(float x, float y, float z, float radius, bool drawn)
+    {
+        var cam = new RenderTestWorld().AddCamera();
+        cam.FarClip = 50f;
+        Assert.Equal(drawn, ViewFrustum.Of(cam).Intersects(new Vector3(x, y, z), radius));
+    }
+
+    [Fact]
+    public void BoundsFollowTheLargestScaleAndTheCapsuleIsTaller()
+    {
+        var world = Matrix4x4.CreateScale(1, 3, 2) * Matrix4x4.CreateRotationY(0.7f) * Matrix4x4.CreateTranslation(4, 5, 6);
+        var (centre, radius) = ViewFrustum.BoundsOf(MeshKind.Box, world);
+        Assert.Equal(new Vector3(4, 5, 6), centre);
+        Assert.Equal(0.87f * 3f, radius, 3);
+        Assert.Equal(3f, ViewFrustum.BoundsOf(MeshKind.Capsule, world).Radius, 3);
+    }
+
     [Fact]
     public void GunCameraOnItsOwnLayerDrawsOnlyTheGunAndAfterTheMainCamera()
     {
@@ -68,6 +96,30 @@ public sealed class CullingTests
         Assert.Equal(new[] { gun }, seen);
         t.Render.CollectVisible(main, seen);
         Assert.Equal(new[] { wall }, seen);
+    }
+
+    [Fact]
+    public void EachLayerIsLitByTheFirstLightWhoseMaskHasIt()
+    {
+        const int stageLayer = 9;
+        var t = new RenderTestWorld();
+        Light AddLight(string name, int mask)
+        {
+            var l = new GameObject(name, t.World).AddComponent<Light>();
+            l.CullingMask = mask;
+            return l;
+        }
+        var sun = AddLight("sun", ~(1 << stageLayer));
+        var stage = AddLight("stage light", 1 << stageLayer);
+        var everything = AddLight("fill", -1);
+        Assert.Same(sun, t.Render.LightFor(0));
+        Assert.Same(stage, t.Render.LightFor(stageLayer));
+        sun.Enabled = false;
+        Assert.Same(everything, t.Render.LightFor(0));
+        stage.GameObject.SetActive(false);
+        Assert.Same(everything, t.Render.LightFor(stageLayer));
+        everything.Enabled = false;
+        Assert.Null(t.Render.LightFor(0));
     }
 
     [Fact]

@@ -9,6 +9,8 @@ The formulas mirror the game rules (enemy growth, gun quality and rank, hit and 
 import os
 import sys
 
+sys.dont_write_bytecode = True   # keep the repository free of __pycache__
+
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 
 import combat  # noqa: E402

@@ -9,6 +9,8 @@ import argparse
 import os
 import sys
 
+sys.dont_write_bytecode = True   # keep the repository free of __pycache__
+
 HERE = os.path.dirname(os.path.abspath(__file__))
 sys.path.insert(0, HERE)
 

@@ -288,25 +288,26 @@ def enemy_rows():
     rows = []
     for eid, name, div, hp, atk, df, evd, run, money, exp, dens, extra in BEASTS:
         row = dict(id=eid, name=name, model=eid, type=1, description=name, div=div, cryRange=10,
-                   atkDealy=2.0, dentisy=dens, hp=hp, atk=atk, atkMode=0, def_=df, evd=evd,
+                   atkDealy=2.0, dentisy=dens, hp=hp, atk=atk, atkMode=0, evd=evd,
                    atkDist=1.8, walkSpeed=1.0, runSpeed=run, scope=10, money=money,
                    moneyDrop=money, exp=exp)
+        row["def"] = df          # "def" is a Python keyword, so it cannot be a dict() argument
         row.update(extra)
-        row["def"] = row.pop("def_")
         rows.append(row)
     for i, name in enumerate(BOSS_NAMES):
         eid, level = 100 + i, max(i, 1)
-        rows.append(dict(id=eid, name=name, model=eid, type=2, description=name, div=i % 7,
-                         cryRange=16, atkDealy=2.2, level=level, w0=1, w1=1 if level >= 5 else 0,
-                         w2=1 if level >= 12 else 0, posionAtk=5 if eid in RANGED_BOSSES else 0,
-                         posionRate=20 if eid in RANGED_BOSSES else 0, dentisy=1,
-                         hp=round(300 * (1 + 0.012 * i)), atk=round(9 + 0.1 * i, 1),
-                         atkMode=1 if eid in RANGED_BOSSES else 0, def_=3, evd=0.05,
-                         atkDist=4 if eid in RANGED_BOSSES else 2.5, walkSpeed=1.2, runSpeed=3.5,
-                         scope=12, money=120, moneyDrop=120, exp=60, first=boss_gun(level),
-                         fq=2 if level < 10 else (3 if level < 25 else 4),
-                         chestLevel=min(10, 1 + (level - 1) // 3)))
-        rows[-1]["def"] = rows[-1].pop("def_")
+        boss = dict(id=eid, name=name, model=eid, type=2, description=name, div=i % 7,
+                    cryRange=16, atkDealy=2.2, level=level, w0=1, w1=1 if level >= 5 else 0,
+                    w2=1 if level >= 12 else 0, posionAtk=5 if eid in RANGED_BOSSES else 0,
+                    posionRate=20 if eid in RANGED_BOSSES else 0, dentisy=1,
+                    hp=round(300 * (1 + 0.012 * i)), atk=round(9 + 0.1 * i, 1),
+                    atkMode=1 if eid in RANGED_BOSSES else 0, evd=0.05,
+                    atkDist=4 if eid in RANGED_BOSSES else 2.5, walkSpeed=1.2, runSpeed=3.5,
+                    scope=12, money=120, moneyDrop=120, exp=60, first=boss_gun(level),
+                    fq=2 if level < 10 else (3 if level < 25 else 4),
+                    chestLevel=min(10, 1 + (level - 1) // 3))
+        boss["def"] = 3
+        rows.append(boss)
     for eid, name in ALTAR_BOSSES:
         rows.append({"id": eid, "name": name, "model": eid, "type": 3, "description": name,
                      "div": 6, "cryRange": 16, "atkDealy": 2.0, "w0": 1, "dentisy": 1, "hp": 300,

@@ -43,12 +43,12 @@ def pet_rows():
         rows.append(dict(id=pid, name=name, skills=pool, Sell=100 + 20 * sort if can_sell else 0,
                          sort=sort, modelID=100 + pid, lifeNum=5 + sort // 10 if can_sell else 10,
                          canSell=can_sell, title=glass, type=typ, level=1, glass=glass, hp=hp,
-                         atk=atk, def_=df, posionAtk=4 if typ == 3 or pid in (4, 12) else 0,
+                         atk=atk, posionAtk=4 if typ == 3 or pid in (4, 12) else 0,
                          posionRate=30 if typ == 3 or pid in (4, 12) else 0, atkMode=ranged,
                          crit=crit, hate=hate, atkDist=reach, walkSpeed=round(speed * 0.5, 2),
                          runSpeed=speed, sk1=sk[0], sk2=sk[1], sk3=sk[2], skill1LV=1, skill2LV=8,
                          skill3LV=18))
-        rows[-1]["def"] = rows[-1].pop("def_")
+        rows[-1]["def"] = df     # "def" is a Python keyword, so it cannot be a dict() argument
     return rows
 
 

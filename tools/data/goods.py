@@ -218,7 +218,10 @@ def treasure_rows():
         for k in range(kinds):
             kind = BONUS_ORDER[(n * 3 + k * 7) % len(BONUS_ORDER)]
             scale = BONUS_SCALE[kind]
-            value = 4 * power * level if kind == "atk" else max(1, int(round(power * scale)))
+            if kind == "atk":   # a share of the damage of a gun of the tombs where such treasures lie
+                value = int(round(0.08 * (q + 1) * 16 * 1.2 ** (2 * level - 1)))
+            else:
+                value = max(1, int(round(power * scale)))
             row[kind] = row.get(kind, 0) + value
         if iid == 523:      # the emerald cobra strengthens a cobra pet
             row["snake"] = 1
@@ -263,9 +266,15 @@ GOODS += [(81 + i, dna, 4, 1, 1, 5, 2, 0, 0) for i, (dna, _) in enumerate(DNA)] 
 GOODS += [(95, 201, 4, 5, 5, 1, 2, 1.2, 2), (96, 202, 4, 5, 5, 1, 2, 1.2, 2), (97, 203, 4, 5, 5, 1, 2, 1.2, 2)]
 
 
+CURRENCY = {0: "coins", 1: "diamonds", 2: "dino gems", 3: "hunter tokens"}
+
+
 def goods_rows():
+    names = {entry[0]: entry[1] for entry in PLAIN_ITEMS}
+    names.update({r["id"]: r["name"] for r in item_rows()})
     return [dict(id=g, itemId=i, div=d, count=c, maxTimes=m, value=v, moneyType=mt,
-                 desc="goods %d" % g, inc=inc, freeTime=ft)
+                 desc="%d x %s for %s" % (c, names[i], "%d %s" % (v, CURRENCY[mt]) if mt in CURRENCY else "free"),
+                 inc=inc, freeTime=ft)
             for g, i, d, c, m, v, mt, inc, ft in GOODS]
 
 

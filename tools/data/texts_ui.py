@@ -40,7 +40,7 @@ UI = {
     1066: ("Lv.", "等级", "等級", "Lv.", "Ур.", "Nv.", "Nv."),
     1067: ("This pet cannot take more points before its next level.", "该宠物在升级前无法获得更多点数。", "該寵物在升級前無法獲得更多點數。",
            "このペットは次のレベルまでポイントを得られません。", "Питомцу нужен новый уровень для очков.", "Esta mascota no admite más puntos hasta subir de nivel.", "Este mascote não aceita mais pontos até subir de nível."),
-    1068: ("Level", "等级", "等級", "レベル", "Уровень", "Nivel", "Nível"),
+    1068: ("Lv", "等级", "等級", "Lv", "Ур", "Nv", "Nv"),  # followed by "." or " " and the level
     1072: ("Attack", "攻击", "攻擊", "攻撃", "Атака", "Ataque", "Ataque"),
     1073: ("Defence", "防御", "防禦", "防御", "Защита", "Defensa", "Defesa"),
     1074: ("Speed", "速度", "速度", "速度", "Скорость", "Velocidad", "Velocidade"),

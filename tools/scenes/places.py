@@ -29,7 +29,12 @@ def boot():
     ])
     root = obj("Root", (0, 0, 0), components=[{"type": "Root"}, {"type": "SceneManager"}], children=[
         player,
-        obj("GameUI"),
+        obj("GameUI", components=[{"type": "UIManager"}], children=[
+            obj("TombGuidePanelV1", active=False, components=[{"type": "TombGuideViewV1"}]),
+            obj("TombGuidePanel", active=False, components=[{"type": "TombGuideView"}]),
+        ]),
+        obj("Popups", components=[{"type": "PopupManager"}, {"type": "MaskManager"}]),
+        obj("Sound", components=[{"type": "SoundManager"}]),
         logo,
         obj("FirstRun", components=[{"type": "FirstRunScreen", "storyText": STORY}]),
     ])

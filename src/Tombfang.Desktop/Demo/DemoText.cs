@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tombfang.Engine.Hosting;
 using Tombfang.Engine.Mathematics;
 using Tombfang.Engine.Objects;
 using Tombfang.Engine.UI;

@@ -27,11 +27,13 @@ public sealed class SoundBuilder
     {
         double phase = 0;
         Span(start, length, out int first, out int count);
-        for (int i = 0; i < count; i++)
+        // The glide multiplies the pitch by the same ratio every sample.
+        double glide = count > 1 ? Math.Pow(toHz / (double)fromHz, 1.0 / (count - 1)) : 1.0;
+        double pitch = fromHz;
+        for (int i = 0; i < count; i++, pitch *= glide)
         {
             float t = i / (float)SampleRate;
-            float k = count > 1 ? i / (float)(count - 1) : 0f;
-            double hz = fromHz * Math.Pow(toHz / fromHz, k);
+            double hz = pitch;
             if (vibratoDepth > 0) hz *= 1 + vibratoDepth * Math.Sin(2 * Math.PI * vibratoHz * t);
             phase += hz / SampleRate;
             phase -= Math.Floor(phase);
@@ -48,11 +50,11 @@ public sealed class SoundBuilder
         Span(start, length, out int first, out int count);
         float low = 0, rumble = 0;
         float highA = highPassHz > 0 ? Coefficient(highPassHz) : 0;
-        for (int i = 0; i < count; i++)
+        float sweep = count > 1 ? MathF.Pow(toHz / fromHz, 1f / (count - 1)) : 1f;
+        float cutoff = fromHz;
+        for (int i = 0; i < count; i++, cutoff *= sweep)
         {
             float t = i / (float)SampleRate;
-            float k = count > 1 ? i / (float)(count - 1) : 0f;
-            float cutoff = fromHz * MathF.Pow(toHz / fromHz, k);
             low += Coefficient(cutoff) * (noise.Next() - low);
             float sample = low;
             if (highPassHz > 0)

@@ -23,8 +23,9 @@ public static partial class SoundRecipes
     public static SynthClip Make(string name) =>
         recipes.TryGetValue(name, out var make) ? make(SeedOf(name)) : throw new KeyNotFoundException($"no recipe for sound '{name}'");
 
-    /// <summary>Every clip of the catalogue, numbered sounds first.</summary>
-    public static IEnumerable<SynthClip> MakeAll() => SoundCatalog.All.Select(e => Make(e.Name));
+    /// <summary>Every clip of the catalogue, numbered sounds first. Recipes share nothing, so they are made
+    /// side by side to keep start-up short.</summary>
+    public static IReadOnlyList<SynthClip> MakeAll() => SoundCatalog.All.AsParallel().AsOrdered().Select(e => Make(e.Name)).ToList();
 
     private static void Add(string name, Func<int, SynthClip> make) => recipes.Add(name, make);
 

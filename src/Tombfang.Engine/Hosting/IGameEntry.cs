@@ -1,5 +1,3 @@
-using Tombfang.Engine.Objects;
-
 namespace Tombfang.Engine.Hosting;
 
 /// <summary>
@@ -10,8 +8,9 @@ namespace Tombfang.Engine.Hosting;
 public interface IGameEntry
 {
     /// <summary>Called once, after the platform services are installed and before the first frame: open the
-    /// game's first scene in <paramref name="world"/>.</summary>
-    void Start(GameWorld world);
+    /// game's first scene in the host's world, with its interface on the host's canvas. The same canvas and
+    /// input are also the world's <see cref="HostInterface"/> system.</summary>
+    void Start(HostContext host);
 
     /// <summary>Called once when the host is about to close (window closed, frame limit reached, quit asked):
     /// write whatever is pending, such as saves, before the host shuts the services down.</summary>

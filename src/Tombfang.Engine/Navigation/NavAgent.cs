@@ -11,7 +11,7 @@ namespace Tombfang.Engine.Navigation;
 /// </summary>
 public sealed partial class NavAgent : Component
 {
-    private readonly List<Vector3> corners = new();
+    private readonly List<Vector3> corners = new(16);
     private NavigationWorld? nav;
     private int node = NavGrid.NoNode, cornerIndex;
     private Vector3 simulated, lastWritten, destination;
@@ -37,13 +37,17 @@ public sealed partial class NavAgent : Component
     public Vector3 Velocity { get; private set; }
     public IReadOnlyList<Vector3> Corners => corners;
     /// <summary>True while the agent stands on a walkable cell.</summary>
-    public bool IsOnNavMesh => node >= 0;
-
-    public Vector3 Destination
+    public bool IsOnNavMesh
     {
-        get => HasPath ? destination : NextPosition;
-        set => SetDestination(value);
+        get
+        {
+            if (nav != null) SyncWithTransform();
+            return node >= 0;
+        }
     }
+
+    /// <summary>The point last asked for while the path holds; where the agent stands otherwise.</summary>
+    public Vector3 Destination => HasPath ? destination : NextPosition;
 
     /// <summary>Distance left along the path; 0 without one.</summary>
     public float RemainingDistance
@@ -61,7 +65,9 @@ public sealed partial class NavAgent : Component
     {
         nav = World.GetSystem<NavigationWorld>();
         nav.AddAgent(this);
-        Place(Transform.Position);
+        // Placed on first use, so a scene's areas are all in before the grid is built.
+        placed = false;
+        node = NavGrid.NoNode;
     }
 
     protected override void OnDisable()

@@ -13,7 +13,7 @@ internal sealed class NavPathfinder
     private int[] heapNode = Array.Empty<int>();
     private float[] heapKey = Array.Empty<float>();
     private int heapCount, generation;
-    private readonly List<int> route = new();
+    private readonly List<int> route = new(256);
 
     /// <summary>Corners from <paramref name="from"/> to <paramref name="to"/>; the caller has checked both lie in one region.</summary>
     public bool FindPath(NavGrid grid, int start, Vector3 from, int goal, Vector3 to, List<Vector3> corners)

@@ -71,7 +71,12 @@ public sealed partial class CharacterController
                     sa = pos + a; sb = pos + b;
                     pushed = true;
                 }
-                if (pass == Pass.Down && walkable) remaining = Vector3.Zero; // landed: no creeping down slopes
+                if (pass == Pass.Down && walkable)
+                {
+                    walkableLanding = true;
+                    // Landed once actually touching (not just within the skin): no creeping down slopes.
+                    if (dist < radius) remaining = Vector3.Zero;
+                }
                 else
                 {
                     float into = Vector3.Dot(remaining, push);

@@ -13,6 +13,7 @@ public sealed partial class CharacterController : CapsuleCollider
     private readonly List<Collider> nearby = new();
     private readonly List<ControllerColliderHit> hits = new();
     private float fallSpeed;
+    private bool walkableLanding;
 
     public float StepOffset { get; set; } = 0.3f;
     /// <summary>Steepest walkable slope in degrees; steeper ground is treated as wall.</summary>
@@ -43,19 +44,15 @@ public sealed partial class CharacterController : CapsuleCollider
         }
 
         var horizontal = new Vector3(motion.X, 0, motion.Z);
-        float vertical = motion.Y;
-        var pos = start;
-        float lift = 0f;
-        bool climb = horizontal.LengthSquared() > 1e-10f && StepOffset > 0f && (IsGrounded || vertical <= 0f);
-        if (climb)
+        bool climb = horizontal.LengthSquared() > 1e-10f && StepOffset > 0f && (IsGrounded || motion.Y <= 0f);
+        var pos = MoveInPasses(start, horizontal, motion.Y, climb, ref flags, out bool landedWalkable);
+        if (climb && !landedWalkable)
         {
-            pos = Sweep(pos, new Vector3(0, StepOffset, 0), Pass.Up, ref flags);
-            lift = pos.Y - start.Y;
+            // The lift only helps onto walkable ground; otherwise it would creep up steep slopes.
+            hits.Clear();
+            flags = CollisionFlags.None;
+            pos = MoveInPasses(start, horizontal, motion.Y, false, ref flags, out _);
         }
-        if (vertical > 0f) pos = Sweep(pos, new Vector3(0, vertical, 0), Pass.Up, ref flags);
-        pos = Sweep(pos, horizontal, Pass.Side, ref flags);
-        float down = -lift + MathF.Min(vertical, 0f);
-        if (down < 0f) pos = Sweep(pos, new Vector3(0, down, 0), Pass.Down, ref flags);
 
         Transform.Position = pos;
         float dt = World.Time.DeltaTime;
@@ -63,6 +60,29 @@ public sealed partial class CharacterController : CapsuleCollider
         CollisionFlags = flags;
         NotifyHits();
         return flags;
+    }
+
+    /// <summary>Lift by the step offset (when climbing), rise, move sideways, then come down by the lift and any fall.</summary>
+    private Vector3 MoveInPasses(Vector3 start, Vector3 horizontal, float vertical, bool climb, ref CollisionFlags flags, out bool landedWalkable)
+    {
+        var pos = start;
+        float lift = 0f;
+        if (climb)
+        {
+            pos = Sweep(pos, new Vector3(0, StepOffset, 0), Pass.Up, ref flags);
+            lift = pos.Y - start.Y;
+        }
+        if (vertical > 0f) pos = Sweep(pos, new Vector3(0, vertical, 0), Pass.Up, ref flags);
+        pos = Sweep(pos, horizontal, Pass.Side, ref flags);
+        landedWalkable = false;
+        float down = -lift + MathF.Min(vertical, 0f);
+        if (down < 0f)
+        {
+            walkableLanding = false;
+            pos = Sweep(pos, new Vector3(0, down, 0), Pass.Down, ref flags);
+            landedWalkable = walkableLanding;
+        }
+        return pos;
     }
 
     /// <summary>Walks at <paramref name="speed"/> units a second (its height ignored) under gravity; answers whether grounded.</summary>

@@ -49,7 +49,10 @@ public abstract class Collider : Component
         physics?.MarkShapesDirty();
     }
 
-    /// <summary>Recomputes the world shape when the transform or a field changed; true when it did.</summary>
+    /// <summary>
+    /// Recomputes the world shape when the transform or a field changed, and moves the broad-phase leaf
+    /// with it, whoever asks first; true when it did.
+    /// </summary>
     internal bool RefreshPose()
     {
         var t = Transform;
@@ -58,6 +61,7 @@ public abstract class Collider : Component
         syncedVersion = t.Version;
         shapeDirty = false;
         bounds = ComputeWorldShape(m, t.Rotation, t.LossyScale);
+        if (proxy >= 0) physics?.MoveProxy(this);
         return true;
     }
 

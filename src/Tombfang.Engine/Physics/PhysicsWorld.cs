@@ -58,12 +58,10 @@ public sealed partial class PhysicsWorld : IWorldSystem
         if (stamp == syncedStamp && !shapesDirty) return;
         syncedStamp = stamp;
         shapesDirty = false;
-        for (int i = 0; i < colliders.Count; i++)
-        {
-            var c = colliders[i];
-            if (c.RefreshPose()) tree.Update(c.proxy, c.Bounds, Margin);
-        }
+        for (int i = 0; i < colliders.Count; i++) colliders[i].RefreshPose();
     }
+
+    internal void MoveProxy(Collider c) => tree.Update(c.proxy, c.Bounds, Margin);
 
     /// <summary>Re-reads which body each collider belongs to after a body came or went.</summary>
     internal void RefreshAttachedBodies(GameObject root)

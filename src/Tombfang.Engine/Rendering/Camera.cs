@@ -9,12 +9,15 @@ namespace Tombfang.Engine.Rendering;
 /// A view into the world from its object, looking down -Z. Cameras draw in <see cref="Depth"/> order, so a gun
 /// camera with a higher depth and <see cref="CameraClearFlags.DepthOnly"/> draws the held gun over the main view.
 /// The picture always covers the 1280x720 canvas area of the window, so the aspect is fixed at 16:9 and screen
-/// points are canvas units (origin top-left, y down).
+/// points are canvas units (origin top-left, y down). A camera with a <see cref="TargetTexture"/> draws off screen instead.
 /// </summary>
 public sealed class Camera : Component
 {
     public const string MainCameraTag = "MainCamera";
-    public const float Aspect = UiCanvas.ReferenceWidth / UiCanvas.ReferenceHeight;
+    public const float ScreenAspect = UiCanvas.ReferenceWidth / UiCanvas.ReferenceHeight;
+
+    /// <summary>Sprite paths starting with this show the picture of the camera whose target has the rest as its name.</summary>
+    public const string TargetSpritePrefix = "render/";
 
     /// <summary>Vertical field of view in degrees.</summary>
     public float FieldOfView = 60f;
@@ -26,6 +29,22 @@ public sealed class Camera : Component
 
     /// <summary>One bit per layer: the camera draws objects whose layer's bit is set. All layers by default.</summary>
     public int CullingMask = -1;
+
+    /// <summary>
+    /// When set, the camera draws into an off-screen picture of this name instead of the window, such as a small lit
+    /// stage for a gun or pet preview; an interface image shows it with the sprite path <see cref="TargetSpritePath"/>.
+    /// </summary>
+    public string? TargetTexture;
+    public int TargetWidth = 512;
+    public int TargetHeight = 512;
+
+    public bool DrawsToTexture => !string.IsNullOrEmpty(TargetTexture);
+
+    /// <summary>Width over height of the picture: 16:9 for the window, the target's own for an off-screen one.</summary>
+    public float Aspect => DrawsToTexture && TargetWidth > 0 && TargetHeight > 0 ? (float)TargetWidth / TargetHeight : ScreenAspect;
+
+    /// <summary>The sprite path that shows an off-screen camera picture of this name.</summary>
+    public static string TargetSpritePath(string targetTexture) => TargetSpritePrefix + targetTexture;
 
     /// <summary>The first enabled camera tagged "MainCamera" in the current world, or null.</summary>
     public static Camera? Main => GameWorld.Current?.FindSystem<RenderWorld>()?.MainCamera;

@@ -6,12 +6,18 @@ namespace Tombfang.Engine.Rendering;
 
 /// <summary>
 /// A directional light shining along its object's forward (-Z). Colour and intensity can change at run time:
-/// the gun and pet previews brighten their stage this way. The renderer uses the first enabled light.
+/// the gun and pet previews brighten their stage this way. Each object is lit by the first enabled light whose
+/// culling mask has the object's layer, so a preview stage on its own layer can have its own light.
 /// </summary>
 public sealed class Light : Component
 {
     public Color Color = Color.White;
     public float Intensity = 1f;
+
+    /// <summary>One bit per layer: the layers this light shines on. All layers by default.</summary>
+    public int CullingMask = -1;
+
+    public bool Lights(int layer) => layer is >= 0 and < 32 && (CullingMask & (1 << layer)) != 0;
 
     /// <summary>The direction the light travels, in world space.</summary>
     public Vector3 Direction => Transform.Forward;

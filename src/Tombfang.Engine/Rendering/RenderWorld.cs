@@ -31,8 +31,16 @@ public sealed class RenderWorld : IWorldSystem
         }
     }
 
-    /// <summary>The light the lit shader uses: the first one enabled.</summary>
+    /// <summary>The first light enabled, whatever it shines on.</summary>
     public Light? MainLight => lights.Count > 0 ? lights[0] : null;
+
+    /// <summary>The light of objects on a layer: the first enabled one whose culling mask has the layer, or null.</summary>
+    public Light? LightFor(int layer)
+    {
+        foreach (var l in lights)
+            if (l.Lights(layer)) return l;
+        return null;
+    }
 
     internal void Add(MeshRenderer r) => AddOnce(renderers, r);
     internal void Remove(MeshRenderer r) => renderers.Remove(r);

@@ -24,7 +24,9 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     /// clip ids and lengths when raylib finds no device.</summary>
     public static IAudioDevice Open(ILog log)
     {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
         var synthesised = SoundRecipes.MakeAll().ToList();
+        long synthesisMs = watch.ElapsedMilliseconds;
         bool ready = SoundOutputProbe.Likely(Environment.GetEnvironmentVariable);
         if (ready)
         {
@@ -38,7 +40,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
             foreach (var s in synthesised) silent.AddClip(s.Name, s.Length);
             return silent;
         }
-        log.Info($"audio device open with {synthesised.Count} clips");
+        log.Info($"audio device open with {synthesised.Count} clips, synthesised in {synthesisMs} ms");
         return new RaylibAudioDevice(synthesised);
     }
 

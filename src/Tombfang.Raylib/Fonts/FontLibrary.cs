@@ -42,17 +42,18 @@ public sealed class FontLibrary : IDisposable
         return Path.Combine(root, "tombfang", "fonts");
     }
 
-    public static FontLibrary Load(IEnumerable<int> codepoints, ILog log, string? cacheFolder = null)
+    public static FontLibrary Load(IEnumerable<int> codepoints, ILog log, string? cacheFolder = null, FontSources? sources = null)
     {
+        sources ??= FontSources.System;
         var wanted = new SortedSet<int>(DefaultCodepoints);
         foreach (var c in codepoints) if (c >= 32 && c != 0xFEFF) wanted.Add(c);
         cacheFolder ??= CacheFolder();
         var faces = new List<RaylibFontFace>();
         var left = new SortedSet<int>(wanted);
 
-        var latin = Pick(FontLocator.Candidates(FontLocator.LatinFamily, FontLocator.LatinFallbacks), 'A', cacheFolder, log);
+        var latin = Pick(sources.Latin, 'A', cacheFolder, log);
         if (latin is { } l) TryAdd(faces, l, left, log);
-        var cjk = Pick(FontLocator.Candidates(FontLocator.CjkFamily, FontLocator.CjkFallbacks), CjkProbe, cacheFolder, log);
+        var cjk = Pick(sources.Cjk, CjkProbe, cacheFolder, log);
         bool hasCjk = cjk is { } cjkFont && TryAdd(faces, cjkFont, left, log);
         if (!hasCjk) log.Warn("fonts: no CJK font found (install fonts-wqy-microhei); Chinese text cannot be shown, English is used");
         if (faces.Count == 0)

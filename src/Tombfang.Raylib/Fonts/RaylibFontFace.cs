@@ -44,6 +44,7 @@ public sealed unsafe class RaylibFontFace : IGlyphFace, IDisposable
 
     public void Dispose()
     {
-        if (owned) Raylib.UnloadFont(Font);
+        // After the window has closed the GPU objects are gone already; unloading then would crash.
+        if (owned && Raylib.IsWindowReady()) Raylib.UnloadFont(Font);
     }
 }

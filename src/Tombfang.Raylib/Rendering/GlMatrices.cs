@@ -12,7 +12,7 @@ namespace Tombfang.RaylibBackend.Rendering;
 public static class GlMatrices
 {
     public static Matrix4x4 Projection(Camera camera) =>
-        Perspective(camera.FieldOfView, Camera.Aspect, camera.NearClip, camera.FarClip);
+        Perspective(camera.FieldOfView, camera.Aspect, camera.NearClip, camera.FarClip);
 
     public static Matrix4x4 Perspective(float fovDegrees, float aspect, float near, float far)
     {

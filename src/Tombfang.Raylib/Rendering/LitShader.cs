@@ -33,15 +33,28 @@ public sealed unsafe class LitShader : IDisposable
         return assets.ReadText(path);
     }
 
-    public void SetFrame(Vector3 direction, Vector3 radiance, Vector3 ambientLight, Vector3 eye, Vector3 fog, float density)
+    /// <summary>What holds for the whole camera: ambient light, the eye for fog, the fog.</summary>
+    public void SetScene(Vector3 ambientLight, Vector3 eye, Vector3 fog, float density)
     {
-        var dir = direction.LengthSquared() > 1e-12f ? Vector3.Normalize(direction) : -Vector3.UnitY;
-        Set(lightDir, dir);
-        Set(lightColor, radiance);
         Set(ambient, ambientLight);
         Set(viewPos, eye);
         Set(fogColor, fog);
         Set(fogDensity, density);
+    }
+
+    /// <summary>The directional light: the way it travels and its colour times intensity (zero for none).</summary>
+    public void SetLight(Vector3 direction, Vector3 radiance)
+    {
+        var dir = direction.LengthSquared() > 1e-12f ? Vector3.Normalize(direction) : -Vector3.UnitY;
+        Set(lightDir, dir);
+        Set(lightColor, radiance);
+    }
+
+    /// <summary>Both at once, for a frame with one light.</summary>
+    public void SetFrame(Vector3 direction, Vector3 radiance, Vector3 ambientLight, Vector3 eye, Vector3 fog, float density)
+    {
+        SetScene(ambientLight, eye, fog, density);
+        SetLight(direction, radiance);
     }
 
     /// <summary>Per-object values, uploaded only when they change from the last object's.</summary>

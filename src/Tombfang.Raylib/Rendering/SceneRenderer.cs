@@ -10,7 +10,7 @@ namespace Tombfang.RaylibBackend.Rendering;
 
 /// <summary>
 /// Draws what one camera sees into the bound framebuffer: clears as the camera says, then the mesh renderers on
-/// layers in its culling mask with the lit shader, then particles and world bars.
+/// layers in its culling mask that reach into its view, with the lit shader, then particles and world bars.
 /// </summary>
 public sealed unsafe class SceneRenderer : IDisposable
 {
@@ -31,9 +31,8 @@ public sealed unsafe class SceneRenderer : IDisposable
     }
 
     public int LastDrawCount { get; private set; }
-    public static double XxMeshes;
 
-    /// <summary>Draws one camera. <paramref name="target"/> is the framebuffer area the camera fills.</summary>
+    /// <summary>Draws one camera into the bound framebuffer, whose viewport the caller has set.</summary>
     public void DrawCamera(GameWorld world, RenderWorld renderWorld, Camera camera)
     {
         Clear(camera, world.Scenes.Settings);
@@ -50,9 +49,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.MultMatrixf((float*)&view);
         Rlgl.EnableDepthTest();
 
-        var xx = System.Diagnostics.Stopwatch.StartNew();
         DrawMeshes(world, renderWorld, camera);
-        XxMeshes += xx.Elapsed.TotalMilliseconds;
         if (world.FindSystem<ParticleSystemWorld>() is { Count: > 0 } ps) particles.Draw(ps, camera);
         WorldBarDrawer.Draw(renderWorld, camera);
 
@@ -67,20 +64,30 @@ public sealed unsafe class SceneRenderer : IDisposable
     private void DrawMeshes(GameWorld world, RenderWorld renderWorld, Camera camera)
     {
         var settings = world.Scenes.Settings;
-        var light = renderWorld.MainLight;
-        lit.SetFrame(light?.Direction ?? -Vector3.UnitY, light?.Radiance ?? Vector3.Zero, settings.Ambient.ToVector3(),
-            camera.Transform.Position, settings.FogColor.ToVector3(), settings.FogDensity);
+        lit.SetScene(settings.Ambient.ToVector3(), camera.Transform.Position, settings.FogColor.ToVector3(), settings.FogDensity);
+        bool lightSet = false;
+        Light? currentLight = null;
         renderWorld.CollectVisible(camera, visible);
         var map = &material.Maps[(int)MaterialMapIndex.Albedo];
         uint whiteTexture = Rlgl.GetTextureIdDefault();
         int draws = 0;
+        var frustum = ViewFrustum.Of(camera);
         foreach (var r in visible)
         {
+            var world4 = r.Transform.LocalToWorld;
+            var (centre, radius) = ViewFrustum.BoundsOf(r.Mesh, world4);
+            if (!frustum.Intersects(centre, radius)) continue;
+            var light = renderWorld.LightFor(r.GameObject.Layer);
+            if (!lightSet || light != currentLight)
+            {
+                lit.SetLight(light?.Direction ?? -Vector3.UnitY, light?.Radiance ?? Vector3.Zero);
+                currentLight = light;
+                lightSet = true;
+            }
             map->Color = r.Color.ToRaylib();
             var tex = textures.ForMesh(r.Texture);
             map->Texture = tex ?? new Texture2D { Id = whiteTexture, Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             lit.SetObject(tex.HasValue ? r.TextureScale : Vector2.One, r.Emissive);
-            var world4 = r.Transform.LocalToWorld;
             foreach (var part in meshes.PartsOf(r.Mesh))
             {
                 var m = part.HasLocal ? part.Local * world4 : world4;

@@ -37,6 +37,7 @@ public sealed unsafe class TextureCache : IDisposable
             Raylib.SetTextureWrap(tex, TextureWrap.Repeat);
             t = tex;
         }
+        else log?.Warn($"texture '{name}' is neither built in nor an image at assets/{TextureNames.ImagePath(name)}; drawing plain colour");
         meshTextures[name] = t;
         return t;
     }

@@ -15,17 +15,19 @@ namespace Tombfang.RaylibBackend.UI;
 public sealed unsafe class UiRenderer
 {
     private const int RlTriangles = 4;
-    private const float RadialStepDegrees = 3f;
 
     private readonly FontLibrary fonts;
     private readonly TextureCache textures;
+    private readonly RenderTargets targets;
     private readonly List<UiDrawItem> items = new();
     private readonly List<FaceSegment> segments = new();
+    private readonly List<Vector2> outline = new();
 
-    public UiRenderer(FontLibrary fonts, TextureCache textures)
+    public UiRenderer(FontLibrary fonts, TextureCache textures, RenderTargets targets)
     {
         this.fonts = fonts;
         this.textures = textures;
+        this.targets = targets;
     }
 
     public void Draw(UiCanvas canvas)
@@ -70,7 +72,8 @@ public sealed unsafe class UiRenderer
         float size = fontSize * scale.Y;
         // Glyphs are as tall as the font size; the line leaves the rest of its height above and below.
         float lead = (layout.LineHeight - fontSize) * 0.5f * scale.Y;
-        var faces = fonts.Measurer.Faces;
+        var faces = fonts.Faces;
+        if (faces.Count == 0) return; // fonts already released
         foreach (var run in layout.Runs)
         {
             var colour = run.Color == ownColor ? run.Color : run.Color.WithAlpha(run.Color.A * ownColor.A);
@@ -81,7 +84,7 @@ public sealed unsafe class UiRenderer
             foreach (var seg in segments)
             {
                 var piece = run.Text.Substring(seg.Start, seg.Length);
-                Raylib.DrawTextEx(fonts.Faces[seg.Face].Font, piece, pos, size, 0f, c);
+                Raylib.DrawTextEx(faces[seg.Face].Font, piece, pos, size, 0f, c);
                 pos.X += FaceSegments.Width(piece, faces, size);
             }
         }
@@ -92,7 +95,7 @@ public sealed unsafe class UiRenderer
         if (image.Color.A <= 0f) return;
         var rect = item.Rect;
         var colour = image.Color.ToRaylib();
-        var tex = textures.ForSprite(image.SpritePath);
+        var (tex, flipped) = SpriteOf(image.SpritePath);
         switch (image.FillMethod)
         {
             case FillMethod.Horizontal or FillMethod.Vertical:
@@ -100,44 +103,55 @@ public sealed unsafe class UiRenderer
                 if (part.Width <= 0 || part.Height <= 0) return;
                 if (tex is { } t)
                 {
-                    var src = new Rectangle(
-                        (part.X - rect.X) / rect.Width * t.Width, (part.Y - rect.Y) / rect.Height * t.Height,
-                        part.Width / rect.Width * t.Width, part.Height / rect.Height * t.Height);
-                    Raylib.DrawTexturePro(t, src, ToRect(part), Vector2.Zero, 0f, colour);
+                    var uv0 = (part.Min - rect.Min) / rect.Size;
+                    var uv1 = (part.Max - rect.Min) / rect.Size;
+                    Raylib.DrawTexturePro(t, Source(t, flipped, uv0, uv1), ToRect(part), Vector2.Zero, 0f, colour);
                 }
                 else Raylib.DrawRectangleRec(ToRect(part), colour);
                 break;
             case FillMethod.Radial:
-                DrawRadial(rect, image.RadialSweepDegrees, tex, colour);
+                DrawRadial(rect, image.RadialSweepDegrees, tex, flipped, colour);
                 break;
             default:
                 var origin = image.Pivot * rect.Size;
                 var dest = new Rectangle(rect.X + origin.X, rect.Y + origin.Y, rect.Width, rect.Height);
-                if (tex is { } full) Raylib.DrawTexturePro(full, new Rectangle(0, 0, full.Width, full.Height), dest, origin, image.Rotation, colour);
+                if (tex is { } full) Raylib.DrawTexturePro(full, Source(full, flipped, Vector2.Zero, Vector2.One), dest, origin, image.Rotation, colour);
                 else Raylib.DrawRectanglePro(dest, origin, image.Rotation, colour);
                 break;
         }
     }
 
-    /// <summary>A pie from twelve o'clock, clockwise for a positive sweep, cut to the rectangle like a radial fill.</summary>
-    private static void DrawRadial(UiRect rect, float sweep, Texture2D? tex, Color colour)
+    /// <summary>A sprite picture, or a camera's off-screen picture (stored upside down) for a "render/" path.</summary>
+    private (Texture2D? Texture, bool Flipped) SpriteOf(string? path)
     {
-        if (MathF.Abs(sweep) < 1e-3f || rect.Width <= 0 || rect.Height <= 0) return;
+        if (path != null && path.StartsWith(Engine.Rendering.Camera.TargetSpritePrefix, StringComparison.Ordinal))
+            return targets.TryGetTexture(path[Engine.Rendering.Camera.TargetSpritePrefix.Length..], out var rt) ? (rt, true) : (null, false);
+        return (textures.ForSprite(path), false);
+    }
+
+    /// <summary>The texture rectangle of a part of the picture given top-left based (u, v) corners.</summary>
+    private static Rectangle Source(Texture2D t, bool flipped, Vector2 uv0, Vector2 uv1)
+    {
+        float x = uv0.X * t.Width, w = (uv1.X - uv0.X) * t.Width, h = (uv1.Y - uv0.Y) * t.Height;
+        return flipped ? new Rectangle(x, (1f - uv1.Y) * t.Height, w, -h) : new Rectangle(x, uv0.Y * t.Height, w, h);
+    }
+
+    /// <summary>A pie from twelve o'clock, cut to the rectangle like a radial fill, the texture mapped across it.</summary>
+    private void DrawRadial(UiRect rect, float sweep, Texture2D? tex, bool flipped, Color colour)
+    {
+        RadialFillShape.Outline(rect, sweep, outline);
+        if (outline.Count < 2) return;
         var centre = rect.Center;
-        int steps = Math.Max(1, (int)MathF.Ceiling(MathF.Abs(sweep) / RadialStepDegrees));
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         Rlgl.SetTexture(tex?.Id ?? Rlgl.GetTextureIdDefault());
         Rlgl.Begin(RlTriangles);
         Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);
-        var previous = EdgePoint(rect, 0f);
-        for (int i = 1; i <= steps; i++)
+        for (int i = 1; i < outline.Count; i++)
         {
-            var next = EdgePoint(rect, sweep * i / steps);
-            Vertex(rect, centre);
-            Vertex(rect, previous);
-            Vertex(rect, next);
-            previous = next;
+            Vertex(rect, centre, flipped);
+            Vertex(rect, outline[i - 1], flipped);
+            Vertex(rect, outline[i], flipped);
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
@@ -145,19 +159,10 @@ public sealed unsafe class UiRenderer
         Rlgl.EnableBackfaceCulling();
     }
 
-    private static Vector2 EdgePoint(UiRect rect, float degrees)
+    private static void Vertex(UiRect rect, Vector2 p, bool flipped)
     {
-        float a = degrees * MathF.PI / 180f;
-        var dir = new Vector2(MathF.Sin(a), -MathF.Cos(a));
-        float hw = rect.Width * 0.5f, hh = rect.Height * 0.5f;
-        float t = MathF.Min(MathF.Abs(dir.X) > 1e-6f ? hw / MathF.Abs(dir.X) : float.MaxValue,
-            MathF.Abs(dir.Y) > 1e-6f ? hh / MathF.Abs(dir.Y) : float.MaxValue);
-        return rect.Center + dir * t;
-    }
-
-    private static void Vertex(UiRect rect, Vector2 p)
-    {
-        Rlgl.TexCoord2f((p.X - rect.X) / rect.Width, (p.Y - rect.Y) / rect.Height);
+        float v = (p.Y - rect.Y) / rect.Height;
+        Rlgl.TexCoord2f((p.X - rect.X) / rect.Width, flipped ? 1f - v : v);
         Rlgl.Vertex2f(p.X, p.Y);
     }
 

@@ -64,7 +64,14 @@ public sealed class CharacterControllerTests : IDisposable
         var (cc, walker) = Player(Vector3.Zero);
         tw.Host.Step(5);
         walker.PerSecond = new Vector3(3, 0, -3); // into the wall at 45 degrees
-        tw.Host.Step(60);
+        float low = float.MaxValue, high = float.MinValue;
+        for (int i = 0; i < 60; i++)
+        {
+            tw.Host.Step();
+            low = MathF.Min(low, cc.Transform.Position.Y);
+            high = MathF.Max(high, cc.Transform.Position.Y);
+        }
+        Assert.True(high - low < 0.002f, $"walking on the flat it bobbed between {low} and {high}");
 
         var p = cc.Transform.Position;
         Assert.InRange(p.X, 1.5f - cc.Radius - 0.02f, 1.5f - cc.Radius + 0.001f);
@@ -77,6 +84,26 @@ public sealed class CharacterControllerTests : IDisposable
         // Walking on, it bumps into the crate by the wall, and the hit carries the crate's body.
         tw.Host.Step(60);
         Assert.Contains(walker.Hits, h => h.GameObject.Name == "Crate" && h.Rigidbody != null);
+    }
+
+    [Fact]
+    public void Rays_meet_the_controller_where_it_moved_but_not_from_inside_it()
+    {
+        PhysicsScene.Floor(tw.World);
+        var (cc, walker) = Player(Vector3.Zero);
+        var physics = tw.World.GetSystem<PhysicsWorld>();
+        Assert.True(physics.Raycast(new Vector3(-5, 1, 0), Vector3.UnitX, 10, Layers.AllLayers, out var before));
+        walker.PerSecond = new Vector3(0, 0, -6);
+        tw.Host.Step(60); // about 6 m: far outside its old broad-phase box
+
+        var at = cc.Transform.Position;
+        Assert.True(physics.Raycast(new Vector3(-5, 1, at.Z), Vector3.UnitX, 10, Layers.AllLayers, out var hit));
+        Assert.Same(cc, hit.Collider);
+        Assert.Equal(5f - cc.Radius, hit.Distance, 3);
+        Assert.False(physics.Raycast(new Vector3(-5, 1, 0), Vector3.UnitX, 10, Layers.AllLayers, out _));
+        // The camera sits inside the player's own capsule: its rays pass out through it.
+        Assert.False(physics.Raycast(at + new Vector3(0, 0.6f, 0), Vector3.UnitX, 10, Layers.AllLayers, out _));
+        Assert.Same(cc, before.Collider);
     }
 
     [Theory]
@@ -103,6 +130,34 @@ public sealed class CharacterControllerTests : IDisposable
             Assert.InRange(feet, -0.01f, cc.SkinWidth);
         }
         Assert.True(cc.IsGrounded);
+    }
+
+    [Theory]
+    [InlineData(30f, true)]
+    [InlineData(60f, false)] // steeper than the slope limit of 45
+    public void Walks_up_slopes_within_the_slope_limit_only(float degrees, bool climbs)
+    {
+        PhysicsScene.Floor(tw.World);
+        // A long board pitched so that its far (-z) end rises out of the floor from z = -4.
+        var ramp = PhysicsScene.Box(tw.World, "Ramp", new Vector3(0, 0, -4), new Vector3(6, 0.2f, 20));
+        ramp.Transform.EulerAngles = new Vector3(degrees, 0, 0);
+        var (cc, walker) = Player(Vector3.Zero);
+        tw.Host.Step(5);
+        walker.PerSecond = new Vector3(0, 0, -3);
+        tw.Host.Step(240);
+
+        float feet = cc.Transform.Position.Y - 1f;
+        if (climbs)
+        {
+            Assert.True(cc.Transform.Position.Z < -7f, $"z = {cc.Transform.Position.Z}");
+            float surface = (-4f - cc.Transform.Position.Z) * MathF.Tan(degrees * MathF.PI / 180f) + 0.1f / MathF.Cos(degrees * MathF.PI / 180f);
+            Assert.InRange(feet, surface - 0.05f, surface + 0.35f); // the rounded base rests a little above a slope
+        }
+        else
+        {
+            Assert.True(cc.Transform.Position.Z > -5f, $"z = {cc.Transform.Position.Z}");
+            Assert.True(feet < 0.4f, $"feet at {feet}");
+        }
     }
 
     [Fact]

@@ -91,6 +91,11 @@ public sealed class RaycastTests : IDisposable
     {
         bool hit = physics.Raycast(origin, direction, range, mask, out var h, triggers);
         Assert.Equal(expected != null, hit);
+        // The list of all hits agrees: same filter, nearest first, the first hit at its head.
+        var all = new List<RaycastHit>();
+        physics.RaycastAll(origin, direction, range, mask, all, triggers);
+        Assert.Equal(expected, all.Count > 0 ? all[0].GameObject.Name : null);
+        Assert.Equal(all.OrderBy(x => x.Distance).Select(x => x.Distance), all.Select(x => x.Distance));
         if (expected == null) return;
         Assert.Equal(expected, h.GameObject.Name);
         Assert.Equal(distance, h.Distance, 3);

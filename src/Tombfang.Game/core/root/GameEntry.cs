@@ -1,5 +1,4 @@
 using Tombfang.Engine.Hosting;
-using Tombfang.Engine.Objects;
 
 namespace Tombfang.Game.Core;
 
@@ -8,10 +7,10 @@ public sealed class GameEntry : IGameEntry
 {
     public const string FIRST_SCENE = "boot";
 
-    public void Start(GameWorld world)
+    public void Start(HostContext host)
     {
         GameComponents.RegisterAll();
-        world.Scenes.LoadImmediate(FIRST_SCENE);
+        host.World.Scenes.LoadImmediate(FIRST_SCENE);
     }
 
     /// <summary>The window is closing or the run ends: a pending save is written first.</summary>

@@ -68,7 +68,8 @@ public static partial class StoreManager
     /// <summary>
     /// Writes all eight records and flushes the store. The flag is cleared only once the store has
     /// them durably: a record that cannot be encrypted stores nothing (never plain text), and a
-    /// failed flush leaves the save pending, so the next tick tries again.
+    /// failed flush leaves the save pending, so the next tick tries again. False when nothing
+    /// was written (a quit should then not end the game as if the save were safe).
     /// </summary>
     public static bool saveByRoot()
     {
@@ -85,7 +86,7 @@ public static partial class StoreManager
         };
         foreach (var (key, value) in values)
         {
-            if (value == null) return failWrite($"the save could not be encrypted ({key}); it stays pending");
+            if (value == null) return failWrite($"the save could not be encoded ({key}); it stays pending");
         }
         try
         {

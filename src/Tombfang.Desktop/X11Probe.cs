@@ -1,0 +1,25 @@
+using System.Runtime.InteropServices;
+using System.Text;
+
+namespace Tombfang.Desktop;
+
+/// <summary>Opens and closes a connection to an X display, through the same client library the window uses.</summary>
+internal static unsafe class X11Probe
+{
+    public static bool CanConnect(string display)
+    {
+        if (!NativeLibrary.TryLoad("libX11.so.6", out var lib)) return false; // the window could not load it either
+        try
+        {
+            var open = (delegate* unmanaged<byte*, nint>)NativeLibrary.GetExport(lib, "XOpenDisplay");
+            var close = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(lib, "XCloseDisplay");
+            byte[] name = Encoding.UTF8.GetBytes(display + "\0");
+            nint connection;
+            fixed (byte* p = name) connection = open(p);
+            if (connection == 0) return false;
+            close(connection);
+            return true;
+        }
+        finally { NativeLibrary.Free(lib); }
+    }
+}
