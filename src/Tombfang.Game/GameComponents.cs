@@ -14,6 +14,10 @@ public static class GameComponents
         if (done) return;
         done = true;
         EngineComponents.RegisterAll();
+        Interface.InterfaceComponents.RegisterAll();
+        Creatures.CreatureComponents.Register();
+        ActorComponents.RegisterAll();
+        ControlsComponents.RegisterAll();
         ComponentRegistry.Register<Root>();
         ComponentRegistry.Register<FirstRunScreen>();
         ComponentRegistry.Register<SceneManager>();
@@ -23,5 +27,8 @@ public static class GameComponents
         ComponentRegistry.Register<RandomStartPoint>();
         ComponentRegistry.Register<BornPoint>();
         ComponentRegistry.Register<Zhishengji>();
+        ComponentRegistry.Register<MenuCamera>();
+        ComponentRegistry.Register<TombGuideViewV1>();
+        ComponentRegistry.Register<TombGuideView>();
     }
 }

@@ -19,10 +19,10 @@ def boot():
         prop("FangRight", (0.7, -0.9, -0.3), (0.5, 1.2, 0.5), "#f2ead8", "Cone", rotation=(180, 0, 0), emissive=True),
         prop("Bar", (0, 0.1, -0.3), (5.6, 0.35, 0.1), "#c8402c", emissive=True),
     ])
-    player = obj("Player", (0, 0, 0), components=[{"type": "GameActor"}], children=[
+    player = obj("Player", (0, 0, 0), components=[{"type": "GameActor"}, {"type": "FirstPersonController"}], children=[
         obj("MainCamera", (0, 1.6, 0), tag="MainCamera",
-            components=[{"type": "Camera", "fieldOfView": 60, "farClip": 400, "backgroundColor": "#0b0a09",
-                         "cullingMask": ~(1 << GUN_LAYER)}, BLOOM]),
+            components=[{"type": "Camera", "fieldOfView": 60, "farClip": 400, "clearFlags": "Skybox",
+                         "cullingMask": ~(1 << GUN_LAYER)}, BLOOM, {"type": "MouseControl"}]),
         obj("GunCamera", (0, 1.6, 0),
             components=[{"type": "Camera", "depth": 1, "clearFlags": "DepthOnly", "fieldOfView": 50,
                          "nearClip": 0.01, "farClip": 10, "cullingMask": 1 << GUN_LAYER}]),
@@ -30,6 +30,7 @@ def boot():
     root = obj("Root", (0, 0, 0), components=[{"type": "Root"}, {"type": "SceneManager"}], children=[
         player,
         obj("GameUI", components=[{"type": "UIManager"}], children=[
+            obj("JoyStick", components=[{"type": "UIJoyStick"}]),
             obj("TombGuidePanelV1", active=False, components=[{"type": "TombGuideViewV1"}]),
             obj("TombGuidePanel", active=False, components=[{"type": "TombGuideView"}]),
         ]),
@@ -51,7 +52,8 @@ def hall():
     walls = []
     for i, (x, z, sx, sz) in enumerate([(0, -half, 2 * half, 0.8), (0, half, 2 * half, 0.8),
                                          (-half, 0, 0.8, 2 * half), (half, 0, 0.8, 2 * half)]):
-        walls.append(solid(f"Wall{i}", (x, WALL_HEIGHT, z), (sx, 2 * WALL_HEIGHT, sz), "#6e604a", texture="brick"))
+        walls.append(solid(f"Wall{i}", (x, WALL_HEIGHT, z), (sx, 2 * WALL_HEIGHT, sz), "#6e604a", texture="brick",
+                           blocks=True))
     objs.append(obj("Walls", children=walls))
     # The way down at the north wall; the altar portal at the south, where every run begins.
     objs.append(entry("WayDown", (0, 0, -half + 5.5), 180, 0, stair="down", floor_color=floor))
@@ -66,14 +68,14 @@ def hall():
     for i, (x, z, c) in enumerate([(-18, -18, "#8a3b2a"), (18, 18, "#2a5a8a"), (-18, 18, "#3a7a3a"),
                                    (8, -20, "#7a5a2a"), (-8, 20, "#5a2a7a")]):
         stalls.append(obj(f"Stall{i}", (x, 0, z), children=[
-            solid("Counter", (0, 0.5, 0), (3, 1, 1.2), "#5a4630"),
+            solid("Counter", (0, 0.5, 0), (3, 1, 1.2), "#5a4630", blocks=True),
             prop("Awning", (0, 2.6, -0.3), (3.6, 0.15, 2), c),
             solid("PostL", (-1.6, 1.3, -1), (0.2, 2.6, 0.2), "#3a2c1c"),
             solid("PostR", (1.6, 1.3, -1), (0.2, 2.6, 0.2), "#3a2c1c"),
         ]))
     objs.append(obj("Stalls", children=stalls))
     objs.append(obj("Plaza", children=[
-        solid("Fountain", (0, 0.4, 0), (6, 0.8, 6), "#7d8088", kind="Cylinder"),
+        solid("Fountain", (0, 0.4, 0), (6, 0.8, 6), "#7d8088", kind="Cylinder", blocks=True),
         prop("Water", (0, 0.82, 0), (5.4, 0.05, 5.4), "#4a8ac8", "Cylinder", emissive=True),
         solid("Statue", (0, 2.2, 0), (0.8, 2.8, 0.8), "#b8b0a0", kind="Capsule"),
     ]))
@@ -82,6 +84,7 @@ def hall():
          (6, half - 3)])]))
     # The hub's creatures roam a pen in the east.
     objs.append(born_points([("Pen0", (20, 0, -2), 0, 4, 4, 0, 0, 0), ("Pen1", (22, 0, 4), 90, 3, 3, 0, 0, 0)]))
+    objs.append(obj("SceneMap", components=[{"type": "SceneMap"}]))
     objs.append(camera_rig((0, 30, 40), (-40, 0, 0), "#8ab0d8"))
     return scene(objs, "#5a5448", "#8ab0d8")
 

@@ -48,15 +48,17 @@ def mesh(kind="Box", color="#808080", emissive=False, texture=None, tscale=None)
     return c
 
 
-def solid(name, center, size, color, kind="Box", tag=None, texture=None, walkable=False):
+def solid(name, center, size, color, kind="Box", tag=None, texture=None, walkable=False, blocks=False):
     """A box you can stand on or walk into: drawn and colliding, sized by its scale. A walkable one also
-    gives the path agent its top face."""
+    gives the path agent its top face; a blocking one is walked round by the path agent."""
     tscale = None
     if texture:
         tscale = (max(1, round(size[0] / 4)), max(1, round(size[2] / 4)))
     comps = [mesh(kind, color, texture=texture, tscale=tscale), {"type": COLLIDER}]
     if walkable:
         comps.append({"type": NAV, "size": [1, 1, 1]})
+    if blocks:
+        comps.append({"type": "NavObstacle"})
     return obj(name, center, scale=size, tag=tag, components=comps)
 
 

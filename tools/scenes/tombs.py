@@ -52,7 +52,7 @@ def shell(lay, pal):
         length = max(abs(x1 - x0), abs(z1 - z0))
         size = (length + 0.5, WALL_HEIGHT, 0.5) if z0 == z1 else (0.5, WALL_HEIGHT, length + 0.5)
         walls.append(solid(f"Wall{i}", ((x0 + x1) / 2, WALL_HEIGHT / 2, (z0 + z1) / 2), size, pal["wall"],
-                           texture="brick"))
+                           texture="brick", blocks=True))
     objs.append(obj("Walls", children=walls))
     return objs
 
@@ -88,15 +88,15 @@ def room_props(rng, lay, pal, style):
         if style == "tomb" and w >= 14 and d >= 14:
             for k in range(rng.randint(1, 3)):
                 px = x0 + w * (k + 1) / 4
-                kids.append(solid(f"Pillar{ri}_{k}a", (px, WALL_HEIGHT / 2, z0 + 4), (1.2, WALL_HEIGHT, 1.2), pal["trim"]))
-                kids.append(solid(f"Pillar{ri}_{k}b", (px, WALL_HEIGHT / 2, z1 - 4), (1.2, WALL_HEIGHT, 1.2), pal["trim"]))
+                kids.append(solid(f"Pillar{ri}_{k}a", (px, WALL_HEIGHT / 2, z0 + 4), (1.2, WALL_HEIGHT, 1.2), pal["trim"], blocks=True))
+                kids.append(solid(f"Pillar{ri}_{k}b", (px, WALL_HEIGHT / 2, z1 - 4), (1.2, WALL_HEIGHT, 1.2), pal["trim"], blocks=True))
         for k in range(rng.randint(1, 4)):
             px, pz = rng.uniform(x0 + 3, x1 - 3), rng.uniform(z0 + 3, z1 - 3)
             if style == "tomb":
-                kids.append(solid(f"Coffin{ri}_{k}", (px, 0.45, pz), (1.1, 0.9, 2.4), pal["trim"]))
+                kids.append(solid(f"Coffin{ri}_{k}", (px, 0.45, pz), (1.1, 0.9, 2.4), pal["trim"], blocks=True))
             else:
                 s = rng.uniform(0.8, 2.2)
-                kids.append(solid(f"Rock{ri}_{k}", (px, s * 0.4, pz), (s, s * 0.8, s * 1.2), pal["wall"], kind="Sphere"))
+                kids.append(solid(f"Rock{ri}_{k}", (px, s * 0.4, pz), (s, s * 0.8, s * 1.2), pal["wall"], kind="Sphere", blocks=True))
         if rng.random() < 0.5:
             px, pz = rng.uniform(x0 + 2, x1 - 2), rng.uniform(z0 + 2, z1 - 2)
             kids.append(prop(f"Bones{ri}", (px, 0.05, pz), (0.9, 0.1, 0.3), "#ddd6c4", rotation=(0, rng.uniform(0, 180), 0)))
@@ -140,13 +140,24 @@ def tomb_level(name):
                           portal_color="#c03030"))
     objs.append(room_props(rng, lay, pal, style))
     objs.append(spawn_points(rng, lay, boss_room=rooms - 1))
+    objs.append(scene_map())
     cx, cz = Layout.centre(first)
     objs.append(camera_rig((cx, 18, cz + 12), (-50, 0, 0), pal["bg"]))
     return scene(objs, pal["ambient"], pal["bg"])
 
 
+def scene_map(death_tomb=False, temple=False):
+    """The level population's map: it reads the spawn points under EnemyRoot."""
+    c = {"type": "SceneMap"}
+    if death_tomb:
+        c["isDeathTomb"] = True
+    if temple:
+        c["isForgetTemple"] = True
+    return obj("SceneMap", components=[c])
+
+
 def special(name, rooms, pal, up=True, exit_portal=True, altar=False, random_start=0, boss=False, per_room=(1, 3),
-            portal_color="#3090ff", extra=None, size=(9, 13)):
+            portal_color="#3090ff", extra=None, size=(9, 13), death_tomb=False, temple=False):
     """A special place: rooms from the grid, the way it is entered and left, and its spawn points."""
     rng = seeded(name)
     lay = build_layout(rng, rooms, size[0], size[1], 5)
@@ -167,6 +178,7 @@ def special(name, rooms, pal, up=True, exit_portal=True, altar=False, random_sta
     objs.append(room_props(rng, lay, pal, "cave" if pal in CAVE_PALETTES else "tomb"))
     objs.append(spawn_points(rng, lay, boss_room=rooms - 1 if boss else None, per_room=per_room,
                              skip_first=random_start == 0))
+    objs.append(scene_map(death_tomb, temple))
     if extra:
         objs += extra(rng, lay, pal)
     cx, cz = Layout.centre(lay.rooms[0])

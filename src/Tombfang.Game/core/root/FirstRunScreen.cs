@@ -19,7 +19,8 @@ public sealed class FirstRunScreen : Component
     public string skipText = "Skip";
     public string animationText = "Watch the opening";
 
-    public UiCanvas canvas { get; } = new();
+    /// <summary>The screen's element on the game canvas.</summary>
+    public UiElement screen { get; } = new("FirstRun");
     public UiElement storyHead { get; } = new("StoryHead");
     public UiImage blackMask { get; } = new("BlackMask");
     public UiElement genSelect { get; } = new("GenSelect");
@@ -34,6 +35,11 @@ public sealed class FirstRunScreen : Component
     protected override void Awake()
     {
         blackMask.Color = Color.Black;
+        // The mask covers the story until a gender is chosen; the choice sits above it.
+        blackMask.RaycastTarget = false;
+        story.FontSize = 28;
+        story.Alignment = TextAlignment.MiddleCenter;
+        foreach (var b in new[] { female, male, skip, animation }) b.Color = new Color(0.22f, 0.17f, 0.13f, 0.95f);
         blackMask.Stretch();
         storyHead.Stretch();
         story.PlaceAt(new Vector2(0.5f, 0.35f), Vector2.Zero, new Vector2(800, 300));
@@ -42,15 +48,18 @@ public sealed class FirstRunScreen : Component
         male.PlaceAt(new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(280, 100));
         skip.PlaceAt(new Vector2(1f, 1f), new Vector2(-20, -20), new Vector2(200, 60));
         animation.PlaceAt(new Vector2(1f, 1f), new Vector2(-240, -20), new Vector2(220, 60));
+        var back = storyHead.Add(new UiImage("StoryBack") { Color = new Color(0.05f, 0.04f, 0.03f, 1f), RaycastTarget = false });
+        back.Stretch();
         storyHead.Add(story);
         storyHead.Add(skip);
         storyHead.Add(animation);
         genSelect.Add(female);
         genSelect.Add(male);
-        canvas.Add(storyHead);
-        canvas.Add(blackMask);
-        canvas.Add(genSelect);
-        canvas.SetActive(false);
+        screen.Add(storyHead);
+        screen.Add(blackMask);
+        screen.Add(genSelect);
+        screen.SetActive(false);
+        GameCanvas.attach(World, screen);
     }
 
     /// <summary>Shows the story, the mask at full black and the gender choice, bound to the root.</summary>
@@ -67,7 +76,7 @@ public sealed class FirstRunScreen : Component
         label(skip, skipText);
         label(animation, animationText);
         setMaskAlpha(1f);
-        canvas.SetActive(true);
+        screen.SetActive(true);
         storyHead.SetActive(true);
         blackMask.SetActive(true);
         genSelect.SetActive(true);
@@ -87,7 +96,9 @@ public sealed class FirstRunScreen : Component
     /// <summary>Once the game has started the screen has done its work.</summary>
     public void close()
     {
-        canvas.SetActive(false);
+        screen.SetActive(false);
         isOpen = false;
     }
+
+    protected override void OnDestroy() => GameCanvas.detach(screen);
 }

@@ -1,4 +1,5 @@
 using Tombfang.Engine.Objects;
+using Tombfang.Engine.Services;
 using Tombfang.Engine.Timing;
 using Tombfang.Game.World;
 
@@ -66,11 +67,12 @@ public sealed partial class Root
         showFightItem();
         if (player != null) player.Transform.Position = bornPoint.Transform.Position;
         if (camera != null) camera.Transform.Rotation = bornPoint.Transform.Rotation;
-        // The look control forgets its state here once it exists.
+        MouseControl.inst?.Reset();
         pause = false;
         actor?.loadProperty();
         initPet();
         InterfaceLinks.hud?.showPetUI();
+        Platform.Log.Info($"arrived in {World.Scenes.ActiveScene} at frame {World.Time.FrameCount}");
     }
 
     public void showFightItem()

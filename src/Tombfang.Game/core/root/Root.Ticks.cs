@@ -18,7 +18,7 @@ public sealed partial class Root
         firstRun?.close();
         actor = player;
         actor?.initPlayer();
-        // The per-level enemy pools are built here once the level population exists.
+        EnemyModelManager.init();
         changeLevel();
         startRoutine(resetDailyData, SLOW_TICK_SECONDS, guarded: false);
         startRoutine(delayUpdate, TICK_SECONDS, guarded: true);

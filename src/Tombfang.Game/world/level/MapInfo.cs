@@ -6,5 +6,5 @@ namespace Tombfang.Game.World;
 /// </summary>
 public sealed class MapInfo
 {
-    public readonly List<object> clist = new();
+    public readonly List<ChestInfo> clist = new();
 }

@@ -21,7 +21,8 @@ public sealed class LoadingCamera : Component
 
     public double loadingStartTime;
     public bool onload = true;
-    public UiCanvas canvas { get; } = new();
+    /// <summary>The screen's element on the game canvas.</summary>
+    public UiElement screen { get; } = new("Loading");
     public UiImage bgimg { get; } = new("Fade");
     public UiText txtHint { get; } = new("Hint");
     public Camera? camera;
@@ -34,9 +35,12 @@ public sealed class LoadingCamera : Component
         bgimg.RaycastTarget = false;
         txtHint.PlaceAt(new Vector2(0.5f, 0.9f), Vector2.Zero, new Vector2(1000, 60));
         txtHint.Alignment = TextAlignment.MiddleCenter;
-        canvas.Add(txtHint);
-        canvas.Add(bgimg);
+        screen.Add(txtHint);
+        screen.Add(bgimg);
+        GameCanvas.attach(World, screen);
     }
+
+    protected override void OnDestroy() => GameCanvas.detach(screen);
 
     protected override void OnEnable()
     {

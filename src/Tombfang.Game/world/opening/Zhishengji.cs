@@ -25,7 +25,8 @@ public sealed class Zhishengji : Component
     public bool finished;
     public string skipText = "Skip";
 
-    public UiCanvas canvas { get; } = new();
+    /// <summary>The screen's element on the game canvas.</summary>
+    public UiElement screen { get; } = new("Opening");
     public UiImage blackMask { get; } = new("BlackMask");
     public UiButton skipButton { get; } = new("Skip");
     private bool slowing;
@@ -41,8 +42,9 @@ public sealed class Zhishengji : Component
         var label = skipButton.Add(new UiText("Label", skipText) { Alignment = TextAlignment.MiddleCenter });
         label.Stretch();
         skipButton.Clicked += _ => skip();
-        canvas.Add(skipButton);
-        canvas.Add(blackMask);
+        screen.Add(skipButton);
+        screen.Add(blackMask);
+        GameCanvas.attach(World, screen);
     }
 
     protected override void Start()
@@ -91,6 +93,7 @@ public sealed class Zhishengji : Component
 
     protected override void OnDestroy()
     {
+        GameCanvas.detach(screen);
         if (inst == this) inst = null;
     }
 }

@@ -1,0 +1,15 @@
+using Tombfang.Engine.Scenes;
+using Tombfang.Game.World;
+
+namespace Tombfang.Game.Creatures;
+
+/// <summary>The component names of the beasts and the level population, for scene and template files.</summary>
+public static class CreatureComponents
+{
+    public static void Register()
+    {
+        if (ComponentRegistry.IsRegistered(nameof(Enemy))) return;
+        ComponentRegistry.Register<Enemy>();
+        ComponentRegistry.Register<SceneMap>();
+    }
+}

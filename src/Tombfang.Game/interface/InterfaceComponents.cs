@@ -1,0 +1,33 @@
+using Tombfang.Engine.Scenes;
+using Tombfang.Game.Core;
+
+namespace Tombfang.Game.Interface;
+
+/// <summary>The interface's and the sound service's component names for scene files.</summary>
+public static class InterfaceComponents
+{
+    public static void RegisterAll()
+    {
+        ComponentRegistry.Register<UIManager>();
+        ComponentRegistry.Register<PopupManager>();
+        ComponentRegistry.Register<MaskManager>();
+        ComponentRegistry.Register<SoundManager>();
+        ComponentRegistry.Register<RotImage>();
+        ComponentRegistry.Register<RotImage1>();
+        ComponentRegistry.Register<RotItem>();
+    }
+
+    /// <summary>The interface's statics of a fresh run, for tests and a restart.</summary>
+    public static void resetStatics()
+    {
+        UIManager.inst = null;
+        UIManager.relifeTime = 0;
+        PopupManager.inst = null;
+        PopupManager.videoAdLoading = null;
+        MaskManager.inst = null;
+        SoundManager.inst = null;
+        PanelSeams.reset();
+        ConfirmTargets.reset();
+        RewardVideoSeam.reset();
+    }
+}

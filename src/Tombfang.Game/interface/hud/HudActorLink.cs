@@ -1,0 +1,42 @@
+using System.Numerics;
+using Tombfang.Engine.Physics;
+using Tombfang.Game.Core;
+using Tombfang.Game.World;
+
+namespace Tombfang.Game.Interface;
+
+/// <summary>
+/// The player's view of the HUD: the readouts, the flash and the aim tests go to the HUD; the parts
+/// of the interface that come later (death screen, level-up, floating numbers, the story control)
+/// do nothing here yet.
+/// </summary>
+public sealed class HudActorLink : IActorHud
+{
+    private readonly UIManager ui;
+
+    public HudActorLink(UIManager ui) => this.ui = ui;
+
+    // The talk and cutscene control comes with the story feature; until then neither runs.
+    public bool talkMode => false;
+    public bool storyMode => false;
+
+    public void onHit() => ui.onHit();
+    public void onPosion() => ui.onPosion();
+    public void onPosionEnd() => ui.onPosionEnd();
+    public void showItemLost(Item item) => ui.showItemLost(item);
+    public void checkRedPoint() => ui.checkRedPoint();
+    public void changeGun() => ui.changeGun();
+    public void setAimCD(float seconds) => ui.setAimCD(seconds);
+    public void setFireBtnActive(bool active) => ui.setFireBtnActive(active);
+    public void setViceFireBtnActive(bool active) => ui.setViceFireBtnActive(active);
+    public IWeakPointRing? onAimBossRing() => ui.onAimBossRing();
+    public void testBossAimObject(IWeakPointRing ring) => ui.testBossAimObject(ring);
+    public bool testAimObject(RaycastHit hit) => ui.testAimObject(hit);
+    public void restAimObject() => ui.restAimObject();
+
+    public void onDead() { }
+    public void resetArtifactPanel() { }
+    public void checkPetGift() { }
+    public void showLevelUp() { }
+    public void setLoseBlootEft(int kind, int value, Vector3 pos, bool grey) { }
+}

@@ -1,0 +1,109 @@
+using System.Globalization;
+using Tombfang.Engine.Mathematics;
+using Tombfang.Engine.UI;
+using Tombfang.Game.Core;
+
+namespace Tombfang.Game.Interface;
+
+/// <summary>The HUD's readouts of the player: money, level, life, experience and the damage flash.</summary>
+public sealed partial class UIManager
+{
+    public const float FLASH_STEP = 0.05f, FLASH_TOP = 0.4f;
+
+    // Money, level, life and experience.
+    public UiText txtDiamond { get; } = new("TxtDiamond");
+    public UiText txtCoin { get; } = new("TxtCoin");
+    public UiText txtLevel { get; } = new("TxtLevel");
+    public UiText txtHp { get; } = new("TxtHp");
+    public UiText txtExp { get; } = new("TxtExp");
+    public UiSlider hpSlider { get; } = new("HpSlider");
+    public UiSlider expSlider { get; } = new("ExpSlider");
+    /// <summary>The life bar's fill, tinted green while poisoned.</summary>
+    public UiImage blood { get; } = new("Blood");
+    public UiText txtPlace { get; } = new("TxtPlace");
+
+    // Damage flash.
+    public UiImage aidaMask { get; } = new("AidaMask");
+    public bool showMask, flashUp;
+    public float alpha;
+
+    /// <summary>Redraws money, level, life (rounded up) and experience; the money event's listener.</summary>
+    public void refUserInfo(object? note = null)
+    {
+        var info = StoreManager.actorInfo;
+        txtDiamond.Text = whole(info.diamond);
+        txtCoin.Text = whole(info.coin);
+        txtLevel.Text = "LV." + whole(info.level);
+        var actor = Root.actor;
+        if (actor != null)
+        {
+            txtHp.Text = whole(MathF.Ceiling(actor.hp)) + "/" + whole(MathF.Ceiling(actor.maxHp));
+            hpSlider.Value = fraction(actor.hp, actor.maxHp);
+        }
+        int need = actor?.ml?.exp ?? 0;
+        txtExp.Text = whole(Math.Truncate(info.exp)) + "/" + whole(need);
+        expSlider.Value = fraction((float)info.exp, need);
+    }
+
+    /// <summary>Redraws life cut toward zero (a money change then shows it rounded up).</summary>
+    public void refHp()
+    {
+        var actor = Root.actor;
+        if (actor == null) return;
+        txtHp.Text = whole(MathF.Truncate(actor.hp)) + "/" + whole(MathF.Truncate(actor.maxHp));
+        hpSlider.Value = fraction(actor.hp, actor.maxHp);
+    }
+
+    /// <summary>The place name, red for danger 2, green for 1.</summary>
+    public void sceneChangeName(string name, int danger)
+    {
+        txtPlace.Color = danger == 2 ? new Color(1, 0, 0) : danger == 1 ? new Color(0, 1, 0) : Color.White;
+        txtPlace.Text = name;
+    }
+
+    /// <summary>The player is hit: a red flash, unless one is running already.</summary>
+    public void onHit()
+    {
+        if (showMask) return;
+        alpha = FLASH_STEP;
+        aidaMask.Alpha = alpha;
+        aidaMask.SetActive(true);
+        flashUp = true;
+        showMask = true;
+    }
+
+    private void stepFlash()
+    {
+        if (!showMask) return;
+        if (flashUp)
+        {
+            alpha += FLASH_STEP;
+            aidaMask.Alpha = alpha;
+            if (alpha >= FLASH_TOP) flashUp = false;
+            return;
+        }
+        alpha -= FLASH_STEP;
+        aidaMask.Alpha = alpha;
+        if (alpha > FLASH_STEP) return;
+        showMask = false;
+        aidaMask.SetActive(false);
+    }
+
+    public void onPosion() => blood.Color = new Color(0, 1, 0);
+    public void onPosionEnd() => blood.Color = new Color(1, 0, 0);
+
+    /// <summary>The 0.1 s HUD tick: cooldown ring, cure, radar, rune, damage flash, pet heads.</summary>
+    public void hudTick()
+    {
+        stepAimCD();
+        HudTickParts.cure();
+        HudTickParts.radar();
+        HudTickParts.rune();
+        stepFlash();
+        HudTickParts.petHeads();
+    }
+
+    private static float fraction(float part, float whole) => whole > 0 ? part / whole : 0;
+
+    private static string whole(double v) => v.ToString("0", CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,43 @@
+using Tombfang.Game.Core;
+
+namespace Tombfang.Game.Interface;
+
+/// <summary>
+/// The store's view of the HUD. The red dots are the frame's own; the reward queue, the got-item log,
+/// the readouts and the pet heads come with their features and do nothing until then.
+/// </summary>
+internal sealed class HudFeedback : IHudFeedback
+{
+    private readonly UIManager ui;
+
+    public HudFeedback(UIManager ui) => this.ui = ui;
+
+    public bool hudPresent => UIManager.inst == ui && ui.IsActiveAndEnabled;
+
+    public void getBag() => ui.getBag();
+    public void getTreasure() => ui.getTreasure();
+    public void getRune() => ui.getRune();
+    public void getGun() => ui.getGun();
+    public void getPet() => ui.getPet();
+    public void getAchi() => ui.getAchi();
+    public void showPetUI() => ui.showPetUI();
+
+    // Reward notifications.
+    public void queueCoin(int amount) { }
+    public void queueDiamond(int amount) { }
+    public void queueBullet(int type, int num) { }
+    public void queueItem(int id, int num) { }
+    public void queueGun(int modelId, int quality) { }
+    public void queuePet(int modelId) { }
+    public void queueExp(int exp) { }
+    public void showRankUp(string icon) { }
+
+    // Readouts and the got-item log.
+    public void showGotItem(int quality, string name, int count) { }
+    public void showLostItem(int quality, string name, int count) { }
+    public void showGotSkillExp(string name, int exp) { }
+    public void bulletChange() { }
+    public void refHp() { }
+    public void checkRune(Rune rune) { }
+    public void changePet() { }
+}

@@ -1,0 +1,103 @@
+using Tombfang.Engine.Mathematics;
+using Tombfang.Game.Core;
+using Tombfang.Game.Interface;
+using Tombfang.Game.Tests.Fixtures;
+
+namespace Tombfang.Game.Tests.Hud;
+
+[Collection(StaticsCollection.Name)]
+public sealed class WarningTests
+{
+    private static HudRig online()
+    {
+        var rig = HudRig.Create();
+        rig.Ui.online = true;
+        return rig;
+    }
+
+    [Theory]
+    [InlineData(299, false, true)]
+    [InlineData(99, true, true)]
+    public void Few_bullets_colour_the_icon_and_blink_it(double bullets, bool red, bool blinking)
+    {
+        var rig = online();
+        StoreManager.actorInfo.bulletA = bullets;
+        StoreManager.actorInfo.isFB = true;
+        rig.Ui.hudMinorTick();
+        var c = rig.Ui.bulletIcon.Color;
+        Assert.Equal(red ? new Color(1, 0, 0) : DEF.COLOR_ORANGE, c.WithAlpha(1));
+        Assert.Equal(blinking, rig.Ui.bulletFlashIcon!.Enabled);
+        Assert.True(rig.Ui.firstBuyBulletGuide.ActiveSelf);
+    }
+
+    [Fact]
+    public void Three_hundred_bullets_stop_the_blinking_at_full_alpha()
+    {
+        var rig = online();
+        StoreManager.actorInfo.bulletA = 10;
+        rig.Ui.hudMinorTick();
+        rig.W.Frames(5);
+        Assert.True(rig.Ui.bulletIcon.Alpha < 1);
+        StoreManager.actorInfo.bulletA = 300;
+        rig.Ui.hudMinorTick();
+        Assert.False(rig.Ui.bulletFlashIcon!.Enabled);
+        Assert.Equal(Color.White, rig.Ui.bulletIcon.Color);
+        Assert.False(rig.Ui.firstBuyBulletGuide.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(5.0, false, false)]
+    [InlineData(4.9, true, false)]
+    [InlineData(1.9, true, true)]
+    public void A_worn_gun_shows_its_hint_below_5_and_red_below_2(double endure, bool shown, bool red)
+    {
+        var rig = online();
+        rig.Actor.curGun!.endure = endure;
+        rig.Ui.hudMinorTick();
+        Assert.Equal(shown, rig.Ui.gunEndureHintIcon.ActiveSelf);
+        if (shown) Assert.Equal(red ? new Color(1, 0, 0) : DEF.COLOR_ORANGE, rig.Ui.gunEndureHintIcon.Color.WithAlpha(1));
+    }
+
+    [Theory]
+    [InlineData(100, false)]
+    [InlineData(9.5, true)]
+    public void Worn_artifacts_show_their_hint_below_10(double lowest, bool shown)
+    {
+        var rig = online();
+        HudTickParts.lowestArtifactEndure = () => lowest;
+        rig.Ui.hudMinorTick();
+        Assert.Equal(shown, rig.Ui.artEndureHintIcon.ActiveSelf);
+        HudTickParts.reset();
+    }
+
+    [Fact]
+    public void Nothing_warns_before_the_hud_is_online()
+    {
+        var rig = HudRig.Create();
+        StoreManager.actorInfo.bulletA = 10;
+        rig.Ui.hudMinorTick();
+        Assert.False(rig.Ui.bulletFlashIcon!.Enabled);
+    }
+
+    private sealed class Video : IRewardVideoState
+    {
+        public bool ready = true;
+        public bool isOnReady => ready;
+        public int getRewardCD() => 300;
+    }
+
+    [Theory]
+    [InlineData(false, 0, false, false)]
+    [InlineData(true, 100, true, true)]
+    [InlineData(true, 301, true, false)]
+    public void The_video_button_hides_when_not_ready_and_greys_while_cooling_down(bool ready, double secondsAgo, bool shown, bool grey)
+    {
+        var rig = online();
+        RewardVideoSeam.state = new Video { ready = ready };
+        StoreManager.actorInfo.lrt_99 = GameClock.GetTimeStamp() - secondsAgo;
+        rig.Ui.hudMinorTick();
+        Assert.Equal(shown, rig.Ui.btnRewardVedio.ActiveSelf);
+        if (shown) Assert.Equal(grey ? new Color(0.4f, 0.4f, 0.4f, 1) : Color.White, rig.Ui.btnRewardVedio.Color);
+        RewardVideoSeam.reset();
+    }
+}

@@ -1,0 +1,145 @@
+using Tombfang.Engine.Services;
+using Tombfang.Game.Core;
+using Tombfang.Game.Tests.Fixtures;
+using Tombfang.Game.Tests.Root;
+using Tombfang.Game.World;
+using S = Tombfang.Game.World.SceneManager;
+
+namespace Tombfang.Game.Tests.World;
+
+/// <summary>Whole moves through the loading scene into the places, in a headless run of the shipped scenes.</summary>
+[Collection(StaticsCollection.Name)]
+public sealed class TravelTests
+{
+    /// <summary>Every integer roll comes out at the top of its range.</summary>
+    private sealed class HighRolls : IRandomSource
+    {
+        public int Range(int min, int max) => max <= min ? min : max - 1;
+        public float Range(float min, float max) => max;
+        public double NextDouble() => 0.999;
+        public void Reseed(int seed) { }
+    }
+
+    private static GameRun InHall(int level = 1, Action<ActorInfo>? edit = null)
+    {
+        GameRun.ResetAll();
+        GameRun.StoreReturningPlayer(level, edit);
+        var run = GameRun.Boot();
+        run.StepUntilArrivedIn("hall");
+        return run;
+    }
+
+    private static void AssertArrivedAt(GameRun run, string bornPath)
+    {
+        var born = run.Find(bornPath);
+        Assert.Equal(born.Position, run.PlayerPosition);
+        StartupTests.AssertSameTurn(born.Rotation, run.Root.camera!.Transform.Rotation);
+    }
+
+    [Fact]
+    public void Down_into_level_one_arrives_at_its_way_up_and_back_up_arrives_in_the_hall()
+    {
+        var run = InHall();
+        S.goDown();
+        run.Step();
+        Assert.Equal("loading", run.Scene);
+        Assert.Equal("level_1", run.Root.nextScene);
+        run.StepUntilArrivedIn("level_1");
+        AssertArrivedAt(run, "WayUp/Born");
+        // The floor holds him: a second later he still stands where he arrived.
+        var arrived = run.PlayerPosition;
+        run.StepSeconds(1);
+        Assert.InRange(run.PlayerPosition.Y, arrived.Y - 0.2f, arrived.Y + 0.2f);
+        Assert.InRange(System.Numerics.Vector3.Distance(arrived, run.PlayerPosition), 0f, 0.5f);
+
+        S.goUp();
+        run.Step();
+        Assert.Equal("loading", run.Scene);
+        run.StepUntilArrivedIn("hall");
+        AssertArrivedAt(run, "AltarPortal/Born");
+    }
+
+    [Fact]
+    public void Coming_up_from_level_two_arrives_at_the_way_down_of_level_one()
+    {
+        var run = InHall(edit: a => a.maxDarkTombLevel = 3);
+        S.gotoLevel(2);
+        run.StepUntilArrivedIn("n_2_1");
+        AssertArrivedAt(run, "WayUp/Born");
+        S.goUp();
+        run.StepUntilArrivedIn("level_1");
+        AssertArrivedAt(run, "WayDown/Born");
+    }
+
+    [Fact]
+    public void Above_level_one_a_high_roll_picks_the_second_loading_scene()
+    {
+        var run = InHall(level: 5);
+        Platform.Random = new HighRolls();
+        S.goDown();
+        run.Step();
+        Assert.Equal("loading1", run.Scene);
+        run.StepUntilArrivedIn("level_1");
+    }
+
+    [Fact]
+    public void Walking_into_the_way_down_starts_the_next_level()
+    {
+        var run = InHall();
+        S.gotoLevel(1);
+        run.StepUntilArrivedIn("level_1");
+        run.Root.player!.Transform.Position = run.Find("WayDown/Trigger").Position;
+        run.Step();
+        Assert.Equal("n_2_1", run.Root.nextScene);
+        Assert.Equal(2, S.curLevel);
+        // The entry is spent: standing on it starts nothing more.
+        run.Step();
+        Assert.Equal(2, S.curLevel);
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    public void The_halls_way_down_leads_to_level_one_or_opens_the_guide_once(int ver, bool goesDown)
+    {
+        var run = InHall(edit: a => a.ver = ver);
+        var calls = new CallLog().Install();
+        var trigger = run.Find("WayDown/Trigger").Position;
+        run.Root.player!.Transform.Position = trigger;
+        run.Step(3);
+        Assert.Equal(goesDown ? 1 : 0, S.curLevel);
+        Assert.Equal(goesDown ? 0 : 1, calls.Count("hud.showTombGuide"));
+        if (goesDown) return;
+        // Only after stepping out of the range and back in does the guide open again.
+        run.Root.player.Transform.Position = trigger + new System.Numerics.Vector3(0, 0, 10);
+        run.Step(2);
+        run.Root.player.Transform.Position = trigger;
+        run.Step(2);
+        Assert.Equal(2, calls.Count("hud.showTombGuide"));
+    }
+
+    [Fact]
+    public void A_death_cave_places_the_player_at_one_of_its_start_points()
+    {
+        var run = InHall();
+        Platform.Random = new HighRolls();
+        S.gotoDeathCave(1, 3);
+        run.StepUntilArrivedIn("deathCave1");
+        var starts = run.Find("StartPoints");
+        var chosen = starts.GameObject.GetComponent<RandomStartPoint>()!.chosen!;
+        Assert.Equal(starts.GetChild(starts.ChildCount - 1).GameObject, chosen);
+        AssertArrivedAt(run, "StartPoints/" + chosen.Name);
+    }
+
+    [Fact]
+    public void The_temple_arrival_makes_no_pets_and_the_pet_heads_are_redrawn()
+    {
+        var run = InHall();
+        var calls = new CallLog().Install();
+        S.gotoForgetTemple(1);
+        run.StepUntilArrivedIn("ft");
+        Assert.Empty(Tombfang.Game.Core.Root.petList);
+        Assert.Contains("hud.showPetUI", calls.Calls);
+        Assert.Contains("hud.clearForLoading", calls.Calls);
+    }
+}
