@@ -193,7 +193,7 @@ def insect(k: Look) -> Body:
     body = Pivot("Torso", (0, 0.45, 0), [Mesh("Abdomen", "sphere", (0, 0.08, 0.35), (0.7, 0.5, 0.8), k.body),
                                          Mesh("Thorax", "sphere", (0, 0, -0.15), (0.45, 0.35, 0.45), k.accent)])
     if k.spikes:
-        body.meshes += [Mesh("Sting", "cylinder", (0, 0.55, 0.7), (0.07, 0.35, 0.07), k.eye, rot=(-40, 0, 0), emissive=True)]
+        body.meshes += [Mesh("Sting", "cylinder", (0, 0.42, 0.72), (0.07, 0.3, 0.07), k.eye, rot=(-35, 0, 0), emissive=True)]
     head = Pivot("HeadPivot", (0, 0.45, -0.45), [Mesh("Head", "sphere", (0, 0, -0.1), (0.3, 0.26, 0.3), k.body, head=True),
                                                  Mesh("FangL", "cylinder", (-0.07, -0.12, -0.22), (0.04, 0.1, 0.04), k.eye, rot=(30, 0, 0)),
                                                  Mesh("FangR", "cylinder", (0.07, -0.12, -0.22), (0.04, 0.1, 0.04), k.eye, rot=(30, 0, 0))]

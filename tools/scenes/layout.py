@@ -14,7 +14,8 @@ class Layout:
     def _grow(self, count, lo, hi, spread):
         rng = self.rng
         x, z = 0, 0
-        w, d = rng.randint(lo, hi), rng.randint(lo, hi)
+        # The first room holds the way up and the arrival in front of it: deep enough to see the room.
+        w, d = rng.randint(lo, hi), rng.randint(max(lo, 10), max(hi, 11))
         self._room(x, z, w, d)
         heading = 0
         for _ in range(count - 1):

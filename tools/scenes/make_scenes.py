@@ -46,8 +46,8 @@ def specials():
         "ft": special("ft", 3, TEMPLE, up=False, random_start=3, per_room=(2, 3), size=(11, 15), temple=True),
         "T4": special("T4", 4, LOST, per_room=(1, 3)),
         "devilAltar": special("devilAltar", 3, ALTAR, altar=True, per_room=(2, 4)),
-        "r1": special("r1", 2, TREASURE, per_room=(0, 1), extra=chests),
-        "r2": special("r2", 3, TREASURE, per_room=(0, 1), extra=chests, size=(8, 11)),
+        "r1": special("r1", 2, TREASURE, per_room=(1, 1), extra=chests),
+        "r2": special("r2", 3, TREASURE, per_room=(1, 1), extra=chests, size=(8, 11)),
     }
 
 

@@ -77,8 +77,23 @@ def headings(lay):
     return out
 
 
-def room_props(rng, lay, pal, style):
+def clear_zone(entries):
+    """Points near the ways in and out where no prop may stand: the trigger, the born point and between."""
+    import math
+    pts = []
+    for (x, _, z), yaw, reach in entries:
+        fx, fz = -math.sin(math.radians(yaw)), -math.cos(math.radians(yaw))
+        for d in (0, reach / 2, reach, reach + 2.5, reach + 4.5):
+            pts.append((x + fx * d, z + fz * d))
+    return pts
+
+
+def room_props(rng, lay, pal, style, keep_clear=()):
     kids = []
+
+    def clear(px, pz, r=2.5):
+        return all((px - cx) ** 2 + (pz - cz) ** 2 > r * r for cx, cz in keep_clear)
+
     for ri, room in enumerate(lay.rooms):
         x0, z0, x1, z1 = Layout.world_rect(room)
         w, d = x1 - x0, z1 - z0
@@ -86,12 +101,16 @@ def room_props(rng, lay, pal, style):
             if rng.random() < 0.75:
                 kids.append(torch(f"Torch{ri}_{c}", (px, 0, pz), "#7fb2ff" if style == "cave" else "#ffb04a"))
         if style == "tomb" and w >= 14 and d >= 14:
-            for k in range(rng.randint(1, 3)):
-                px = x0 + w * (k + 1) / 4
+            # Pillars stand along the side walls, clear of the middle where the ways in and out run.
+            for k, px in enumerate([x0 + 3, x1 - 3][:rng.randint(1, 2)]):
+                if not (clear(px, z0 + 4) and clear(px, z1 - 4)):
+                    continue
                 kids.append(solid(f"Pillar{ri}_{k}a", (px, WALL_HEIGHT / 2, z0 + 4), (1.2, WALL_HEIGHT, 1.2), pal["trim"], blocks=True))
                 kids.append(solid(f"Pillar{ri}_{k}b", (px, WALL_HEIGHT / 2, z1 - 4), (1.2, WALL_HEIGHT, 1.2), pal["trim"], blocks=True))
         for k in range(rng.randint(1, 4)):
             px, pz = rng.uniform(x0 + 3, x1 - 3), rng.uniform(z0 + 3, z1 - 3)
+            if not clear(px, pz):
+                continue
             if style == "tomb":
                 kids.append(solid(f"Coffin{ri}_{k}", (px, 0.45, pz), (1.1, 0.9, 2.4), pal["trim"], blocks=True))
             else:
@@ -129,16 +148,18 @@ def tomb_level(name):
     heads = headings(lay)
     first, last = lay.rooms[0], lay.rooms[-1]
     fx0, fz0, fx1, fz1 = Layout.world_rect(first)
-    objs.append(entry("WayUp", ((fx0 + fx1) / 2, 0, fz1 - 5.5), 0, 1, door=False, stair="up",
-                      floor_color=pal["floor"]))
+    up_pos = ((fx0 + fx1) / 2, 0, fz1 - 5.5)
+    objs.append(entry("WayUp", up_pos, 0, 1, door=False, stair="up", floor_color=pal["floor"]))
     pos, yaw = far_side(last, heads[-1])
     objs.append(entry("WayDown", pos, yaw, 0, stair="down", floor_color=pal["floor"]))
+    keep = [(up_pos, 0, 4), (pos, yaw, 4)]
     if rooms >= 4 and rng.random() < 0.6:
         mid = lay.rooms[rng.randint(1, rooms - 2)]
         cx, cz = Layout.centre(mid)
-        objs.append(entry("AltarPortal", (cx, 0, cz), rng.choice([0, 90, 180, -90]), 2, born=False,
-                          portal_color="#c03030"))
-    objs.append(room_props(rng, lay, pal, style))
+        altar_yaw = rng.choice([0, 90, 180, -90])
+        objs.append(entry("AltarPortal", (cx, 0, cz), altar_yaw, 2, born=False, portal_color="#c03030"))
+        keep.append(((cx, 0, cz), altar_yaw, 4))
+    objs.append(room_props(rng, lay, pal, style, clear_zone(keep)))
     objs.append(spawn_points(rng, lay, boss_room=rooms - 1))
     objs.append(scene_map())
     cx, cz = Layout.centre(first)
@@ -165,17 +186,21 @@ def special(name, rooms, pal, up=True, exit_portal=True, altar=False, random_sta
     objs += shell(lay, pal)
     heads = headings(lay)
     fx0, fz0, fx1, fz1 = Layout.world_rect(lay.rooms[0])
+    keep = []
     if up:
-        objs.append(entry("WayUp", ((fx0 + fx1) / 2, 0, fz1 - 5.5), 0, 1, door=False, stair="up",
-                          floor_color=pal["floor"]))
+        up_pos = ((fx0 + fx1) / 2, 0, fz1 - 5.5)
+        objs.append(entry("WayUp", up_pos, 0, 1, door=False, stair="up", floor_color=pal["floor"]))
+        keep.append((up_pos, 0, 4))
     if altar:
         pos, yaw = far_side(lay.rooms[-1], heads[-1])
         objs.append(entry("AltarPortal", pos, yaw, 2, born=False, portal_color="#c03030"))
+        keep.append((pos, yaw, 4))
     if exit_portal:
         room = lay.rooms[-1] if not altar else lay.rooms[-2 if rooms > 1 else -1]
         cx, cz = Layout.centre(room)
         objs.append(entry("ExitToHall", (cx + 3, 0, cz), 90, 3, born=False, portal_color=portal_color))
-    objs.append(room_props(rng, lay, pal, "cave" if pal in CAVE_PALETTES else "tomb"))
+        keep.append(((cx + 3, 0, cz), 90, 4))
+    objs.append(room_props(rng, lay, pal, "cave" if pal in CAVE_PALETTES else "tomb", clear_zone(keep)))
     objs.append(spawn_points(rng, lay, boss_room=rooms - 1 if boss else None, per_room=per_room,
                              skip_first=random_start == 0))
     objs.append(scene_map(death_tomb, temple))
@@ -188,8 +213,14 @@ def special(name, rooms, pal, up=True, exit_portal=True, altar=False, random_sta
         for i in range(random_start):
             room = lay.rooms[i % rooms]
             x0, z0, x1, z1 = Layout.world_rect(room)
-            pts.append(obj(f"Start{i}", (rng.uniform(x0 + 3, x1 - 3), 0, rng.uniform(z0 + 3, z1 - 3)),
-                           rotation=(0, rng.choice([0, 90, 180, 270]), 0)))
+            # Well outside every entry's trigger, or the arrival would start a move at once.
+            for _ in range(200):
+                px, pz = rng.uniform(x0 + 3, x1 - 3), rng.uniform(z0 + 3, z1 - 3)
+                if all((px - ex) ** 2 + (pz - ez) ** 2 > 8 ** 2 for (ex, _, ez), _, _ in keep):
+                    break
+            else:
+                raise RuntimeError(f"no start point clear of the entries in {name}")
+            pts.append(obj(f"Start{i}", (px, 0, pz), rotation=(0, rng.choice([0, 90, 180, 270]), 0)))
         # Last in the file, so it starts after the entries and its point wins.
         objs.append(obj("StartPoints", components=[{"type": "RandomStartPoint",
                                                     "bornPoints": [p["name"] for p in pts]}], children=pts))

@@ -109,4 +109,67 @@ public sealed class HateTests
         scene.Step(120);
         Assert.Equal(0, pet.hits);
     }
+
+    // attacker: 0 the player with a gun, 1 the player empty-handed, 2 a pet, 3 a pet with the hate skill, 4 a tower
+    [Theory]
+    [InlineData(0, 10f, 5f)]            // damage x the player's hate factor 0.5
+    [InlineData(1, 10f, 10f)]
+    [InlineData(2, 10f, 10 * 2 * 1.05f)]
+    [InlineData(3, 10f, 10 * 1.4f * 2 * 1.05f)]
+    [InlineData(4, 10f, 0.01f)]
+    public void A_hit_records_hate_by_who_struck(int attacker, float dmg, float hate)
+    {
+        var scene = new CreatureScene();
+        scene.Player.Transform.Position = new Vector3(500, 0, 0);
+        var e = scene.Spawn(1, Vector3.Zero);
+        e.maxHp = e.hp = 1000;
+        scene.Player.m_hate = 0.5f;
+        if (attacker == 0) scene.Player.gm = new Tombfang.Game.Core.ModelGun { type = 1 };
+        var pet = scene.AddPet(new Vector3(300, 0, 0));
+        pet.rowHate = 2;
+        pet.skill_16 = attacker == 3;
+        if (attacker == 4)
+        {
+            pet.isPet = false;
+            pet.isTower = true;
+        }
+        GameObj who = attacker <= 1 ? scene.Player : pet;
+        e.underAttack(who, dmg, false);
+        Assert.True(e.hateMap.TryGetValue(who, out var recorded));
+        Assert.Equal(hate, recorded, 4);
+        Assert.Equal(1000 - dmg, e.hp, 3);
+    }
+
+    [Fact]
+    public void A_ranged_beasts_bolt_flies_to_its_target_and_strikes_once()
+    {
+        var scene = new CreatureScene();
+        scene.Player.Transform.Position = new Vector3(500, 0, 0);
+        var e = scene.Spawn(12, Vector3.Zero);
+        var pet = scene.AddPet(new Vector3(4, 0, 0));
+        scene.Map.enemyMap.Clear();   // only the one strike fired here
+        e.tgt.addHate(e, pet, 1);
+        e.tgt.underAttack(e, 10, 1, e.Transform.Position);
+        scene.StepSeconds(3);
+        Assert.Equal(1, pet.hits);
+    }
+
+    [Fact]
+    public void A_bolt_whose_target_moved_away_expires_without_striking()
+    {
+        var scene = new CreatureScene();
+        scene.Player.Transform.Position = new Vector3(500, 0, 0);
+        var e = scene.Spawn(12, Vector3.Zero);
+        var pet = scene.AddPet(new Vector3(4, 0, 0));
+        scene.Map.enemyMap.Clear();   // only the one strike fired here
+        e.tgt.addHate(e, pet, 1);
+        e.tgt.underAttack(e, 10, 1, e.Transform.Position);
+        pet.Transform.Position = new Vector3(-20, 0, 0);
+        scene.Step();
+        var bolt = scene.World.Roots.Select(r => r.GetComponent<EnemyBolt>()).Single(b => b != null)!;
+        Assert.True(bolt.flying);
+        scene.StepSeconds(Math.Min(1.5 * e.atkDist / e.bulletSpeed, EnemyBolt.MAX_LIFE) + 0.1);
+        Assert.False(bolt.flying);
+        Assert.Equal(0, pet.hits);
+    }
 }

@@ -186,7 +186,10 @@ public sealed class StateMachineTests
         e.underAttack(scene.Player, e.hp + 1, false);
         Assert.True(e.isDead);
         Assert.Equal(Enemy.STATE_ON_DIE, e.tstate);
-        Assert.False(e.GetComponent<BoxCollider>()!.Enabled);
+        var colliders = new List<Collider>();
+        e.GameObject.GetComponentsInChildren(colliders);
+        Assert.Contains(colliders, c => c.Tag == "head");
+        Assert.All(colliders, c => Assert.False(c.Enabled));
         scene.StepSeconds(1.9);
         Assert.InRange(e.deadTime, 1.8f, 2f);
         scene.StepSeconds(0.2);

@@ -115,7 +115,7 @@ public sealed class ConfirmBoxTests
     }
 
     [Fact]
-    public void Questions_put_their_value_at_the_marker_and_colour_names_as_the_Part_says()
+    public void Questions_put_their_value_at_the_marker_and_colour_the_item_and_pass_names()
     {
         var p = rigWithTexts().Popups;
 

@@ -105,6 +105,16 @@ internal sealed class GameRun
 
     public Vector3 PlayerPosition => Root.player!.Transform.Position;
 
+    /// <summary>The player stands at a born point and looks its way. The frame of the arrival also runs his
+    /// first movement step, so his position may have settled a little.</summary>
+    public void AssertArrivedAt(string bornPath)
+    {
+        var born = Find(bornPath);
+        Assert.InRange(Vector3.Distance(born.Position, PlayerPosition), 0f, 0.3f);
+        Assert.True(MathF.Abs(Quaternion.Dot(born.Rotation, Root.camera!.Transform.Rotation)) > 0.9999f,
+            $"facing {Root.camera.Transform.Rotation}, not {born.Rotation}");
+    }
+
     /// <summary>An object of the live scene by its root name or a slash path below one.</summary>
     public Transform Find(string path)
     {

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tombfang.Engine.Services.Headless;
 using Tombfang.Game.Core;
 using Tombfang.Game.Tests.Fixtures;
@@ -38,9 +37,7 @@ public sealed class StartupTests
         Assert.Equal("hall", run.Root.nextScene);
 
         run.StepUntilArrivedIn("hall");
-        var born = run.Find("AltarPortal/Born");
-        Assert.Equal(born.Position, run.PlayerPosition);
-        AssertSameTurn(born.Rotation, run.Root.camera!.Transform.Rotation);
+        run.AssertArrivedAt("AltarPortal/Born");
         Assert.False(GameRoot.pause);
         Assert.True(run.Root.gameUI!.ActiveSelf);
     }
@@ -191,7 +188,4 @@ public sealed class StartupTests
         GameRoot.quitGame();
         Assert.False(StoreManager.saveFlag);
     }
-
-    internal static void AssertSameTurn(Quaternion expected, Quaternion actual) =>
-        Assert.True(MathF.Abs(Quaternion.Dot(expected, actual)) > 0.9999f, $"expected {expected}, got {actual}");
 }

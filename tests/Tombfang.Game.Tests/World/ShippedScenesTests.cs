@@ -108,6 +108,20 @@ public sealed class ShippedScenesTests
         Assert.All(points, p => Assert.True(nav.CanReach(from, p.Transform.Position), $"{p.Name} cannot be reached in {scene}"));
     }
 
+    [Theory]
+    [MemberData(nameof(Places))]
+    public void No_arrival_point_stands_inside_a_trigger_so_arriving_never_starts_a_move(string scene)
+    {
+        var world = Load(scene);
+        var entries = All<SceneEntry>(world);
+        var arrivals = entries.Select(e => e.born).OfType<GameObject>()
+            .Concat(All<RandomStartPoint>(world).SelectMany(r => r.Transform.Children.Select(c => c.GameObject)));
+        foreach (var a in arrivals)
+            foreach (var e in entries.Where(e => e.trigger != null))
+                Assert.True(System.Numerics.Vector3.Distance(a.Transform.Position, e.trigger!.Transform.Position) >= e.range + 1,
+                    $"{a.Name} is within reach of {e.GameObject.Name} in {scene}");
+    }
+
     [Fact]
     public void The_tomb_levels_differ_in_size_and_colour()
     {

@@ -29,13 +29,6 @@ public sealed class TravelTests
         return run;
     }
 
-    private static void AssertArrivedAt(GameRun run, string bornPath)
-    {
-        var born = run.Find(bornPath);
-        Assert.Equal(born.Position, run.PlayerPosition);
-        StartupTests.AssertSameTurn(born.Rotation, run.Root.camera!.Transform.Rotation);
-    }
-
     [Fact]
     public void Down_into_level_one_arrives_at_its_way_up_and_back_up_arrives_in_the_hall()
     {
@@ -45,7 +38,7 @@ public sealed class TravelTests
         Assert.Equal("loading", run.Scene);
         Assert.Equal("level_1", run.Root.nextScene);
         run.StepUntilArrivedIn("level_1");
-        AssertArrivedAt(run, "WayUp/Born");
+        run.AssertArrivedAt("WayUp/Born");
         // The floor holds him: a second later he still stands where he arrived.
         var arrived = run.PlayerPosition;
         run.StepSeconds(1);
@@ -56,7 +49,7 @@ public sealed class TravelTests
         run.Step();
         Assert.Equal("loading", run.Scene);
         run.StepUntilArrivedIn("hall");
-        AssertArrivedAt(run, "AltarPortal/Born");
+        run.AssertArrivedAt("AltarPortal/Born");
     }
 
     [Fact]
@@ -65,10 +58,10 @@ public sealed class TravelTests
         var run = InHall(edit: a => a.maxDarkTombLevel = 3);
         S.gotoLevel(2);
         run.StepUntilArrivedIn("n_2_1");
-        AssertArrivedAt(run, "WayUp/Born");
+        run.AssertArrivedAt("WayUp/Born");
         S.goUp();
         run.StepUntilArrivedIn("level_1");
-        AssertArrivedAt(run, "WayDown/Born");
+        run.AssertArrivedAt("WayDown/Born");
     }
 
     [Fact]
@@ -128,7 +121,7 @@ public sealed class TravelTests
         var starts = run.Find("StartPoints");
         var chosen = starts.GameObject.GetComponent<RandomStartPoint>()!.chosen!;
         Assert.Equal(starts.GetChild(starts.ChildCount - 1).GameObject, chosen);
-        AssertArrivedAt(run, "StartPoints/" + chosen.Name);
+        run.AssertArrivedAt("StartPoints/" + chosen.Name);
     }
 
     [Fact]

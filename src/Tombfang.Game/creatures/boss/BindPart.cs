@@ -7,7 +7,7 @@ using Tombfang.Game.World;
 namespace Tombfang.Game.Creatures;
 
 /// <summary>One weak-point ring of a boss: a screen image that follows a bone and closes after its hits.</summary>
-public sealed class BindPart : IWeakPointRing
+public sealed class BindPart : Interface.IAimRing
 {
     public const int PART_WEAKEN = 0, PART_SLOW = 1, PART_FATAL = 2;
     public static readonly string[] RING_LOOKS = { "image/icon/ringYellow", "image/icon/ringBlue", "image/icon/ringRed" };
@@ -17,9 +17,9 @@ public sealed class BindPart : IWeakPointRing
     public GameObject bindObj { get; }
     public UiImage sprite { get; }
     public int attatkTime;
-    public bool act = true;
+    public bool act { get; set; } = true;
     public Enemy e { get; }
-    public float radio;
+    public float radio { get; set; }
     public int part { get; }
     public float r;
 
@@ -37,11 +37,12 @@ public sealed class BindPart : IWeakPointRing
             Color = looked ? RING_COLOURS[part] : new Color(0, 0, 0, 0),
         };
         sprite.PlaceAt(Vector2.Zero, Vector2.Zero, new Vector2(2 * r, 2 * r));
+        // Placed and scaled about its centre, which is the point the aim compares with the crosshair.
+        sprite.Pivot = new Vector2(0.5f, 0.5f);
         sprite.SetActive(false);
     }
 
-    IShotTarget IWeakPointRing.e => e as object as IShotTarget
-        ?? throw new InvalidOperationException("the ring's boss takes no shots");
+    IShotTarget IWeakPointRing.e => e;
 
     /// <summary>The ring's place on the canvas (its centre).</summary>
     public Vector2 screenPos => sprite.AnchoredPosition;

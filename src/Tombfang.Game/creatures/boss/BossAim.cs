@@ -4,8 +4,9 @@ using Tombfang.Engine.Objects;
 namespace Tombfang.Game.Creatures;
 
 /// <summary>
-/// The weak-point rings shown this frame, as the aim test sees them. The bosses refill it every frame;
-/// a ring offered in an earlier frame is never taken, so a stale list cannot be aimed at.
+/// The weak-point rings shown this frame, as the aim test sees them, here and in the HUD's list. The
+/// bosses refill both every frame; the first ring of a new frame empties them, so the lists never
+/// carry an earlier frame's rings even where nothing empties them at the frame's start.
 /// </summary>
 public static class BossAim
 {
@@ -16,10 +17,16 @@ public static class BossAim
     public static void add(BindPart ring)
     {
         int now = ring.e.World.Time.FrameCount;
-        if (frame != now || world != ring.e.World) bossAim.Clear();
+        var hud = Interface.UIManager.inst?.bossAim;
+        if (frame != now || world != ring.e.World)
+        {
+            bossAim.Clear();
+            hud?.Clear();
+        }
         frame = now;
         world = ring.e.World;
         bossAim.Add(ring);
+        hud?.Add(ring);
     }
 
     public static void clearBossAim() => bossAim.Clear();

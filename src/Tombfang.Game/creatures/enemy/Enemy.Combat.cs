@@ -59,7 +59,6 @@ public sealed partial class Enemy
         if (r >= 5 * m + 8) return;
         lastBlastTime = now;
         CreatureLinks.effects.playBlastFireEft(this);
-        EnemySounds.play(this, EnemySounds.SOUND_BLAST);
         float share = isBoss ? (0.5f * m + 1) / 100 : (3 * m + 3) / 100;
         EnemyArea.hitByActor(Transform.Position, share, 0.3f * dmg, 4, 0.5f);
     }

@@ -11,6 +11,8 @@ namespace Tombfang.Game.Creatures;
 public sealed partial class Enemy
 {
     private BoxCollider? body;
+    /// <summary>Body and head colliders: a fallen beast takes no more rays and blocks none.</summary>
+    private readonly List<Collider> colliders = new();
 
     /// <summary>Makes the enemy from its row: rank, level, place and spawn height decide its values.</summary>
     public void init(int id, bool isElite, bool isBoss, int level, bool isFT, float adp, float high)
@@ -63,6 +65,8 @@ public sealed partial class Enemy
         hp = maxHp;
 
         body = GetComponent<BoxCollider>();
+        colliders.Clear();
+        GameObject.GetComponentsInChildren(colliders);
         halfPos = new Vector3(0, body?.Center.Y ?? 0.5f, 0);
         enemyHigh = high + 3;
         dish = false;

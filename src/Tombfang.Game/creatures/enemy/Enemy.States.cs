@@ -80,6 +80,7 @@ public sealed partial class Enemy
         tstate = STATE_ON_DIE;
         setAgent(false);
         if (body != null) body.Enabled = false;
+        foreach (var c in colliders) c.Enabled = false;
         if (ani == null || !ani.HasClip(ANI_DIE)) return;
         setClipSpeed(ANI_DIE, ani_die_speed);
         ani.CrossFade(ANI_DIE, 0.3f);

@@ -18,6 +18,13 @@ public sealed class HateTable
 
     public bool ContainsKey(GameObj o) => objs.IndexOf(o) >= 0;
 
+    /// <summary>The object's hate (0 when it has no entry); setting enters it when new.</summary>
+    public float this[GameObj o]
+    {
+        get => TryGetValue(o, out var h) ? h : 0;
+        set => set(o, value);
+    }
+
     public bool TryGetValue(GameObj o, out float hate)
     {
         int i = objs.IndexOf(o);

@@ -6,7 +6,7 @@ namespace Tombfang.Game.Interface;
 
 /// <summary>
 /// Places the fight HUD on the 1280x720 canvas (y down): life, experience and money top left under
-/// the head, the got-item log below, the place name top centre, gun switches on the right, bullets
+/// the head, the got-item log below, the place name top centre, gun switches under the top right row, bullets
 /// and fire buttons bottom right, the crosshairs in the centre. Only buttons take touches; the
 /// crosshairs, readouts and the damage flash let them through to the look control.
 /// </summary>
@@ -39,16 +39,16 @@ internal static class FightHudLayout
         text(root, ui.txtExp, TopLeft, new Vector2(16, 182), new Vector2(260, 22), 16);
         text(root, ui.txtCoin, TopLeft, new Vector2(300, 108), new Vector2(180, 28), 22);
         text(root, ui.txtDiamond, TopLeft, new Vector2(300, 140), new Vector2(180, 28), 22);
-        text(root, ui.txtGotItem2, TopLeft, new Vector2(16, 220), new Vector2(460, 170), 18);
+        text(root, ui.txtGotItem2, TopLeft, new Vector2(16, 286), new Vector2(460, 150), 18);
         text(root, ui.txtPlace, new Vector2(0.5f, 0f), new Vector2(0, 110), new Vector2(520, 36), 26, TextAlignment.MiddleCenter);
-        icon(root, ui.treasureIcon, TopLeft, new Vector2(16, 400), new Vector2(48, 48), new Color(0.95f, 0.8f, 0.3f));
+        icon(root, ui.treasureIcon, TopLeft, new Vector2(130, 222), new Vector2(48, 48), new Color(0.95f, 0.8f, 0.3f));
         ui.treasureIcon.SetActive(false);
 
         var guns = new[] { (ui.btnGun1, ui.btnGunIcon1), (ui.btnGun2, ui.btnGunIcon2), (ui.btnGun3, ui.btnGunIcon3) };
         for (int i = 0; i < guns.Length; i++)
         {
             var (b, g) = guns[i];
-            b.PlaceAt(new Vector2(1, 0.5f), new Vector2(-16, -110 + i * 90), new Vector2(80, 80));
+            b.PlaceAt(new Vector2(1, 0), new Vector2(-116 - (2 - i) * 90, 116), new Vector2(80, 80));
             b.Color = Panel;
             g.Stretch(12, 12, 12, 12);
             g.RaycastTarget = false;
@@ -139,8 +139,8 @@ internal static class FightHudLayout
         group.Add(ui.editDragItem);
         ui.editDragItem.SetActive(false);
 
-        autoButton(root, ui.btnAutoLeft, new Vector2(0, 0.5f), new Vector2(16, 40));
-        autoButton(root, ui.btnAutoRight, new Vector2(1, 0.5f), new Vector2(-110, 190));
+        autoButton(root, ui.btnAutoLeft, TopLeft, new Vector2(16, 216));
+        autoButton(root, ui.btnAutoRight, new Vector2(1, 0), new Vector2(-116, 206));
         ui.btnAutoRight.SetActive(false);
     }
 
@@ -174,10 +174,12 @@ internal static class FightHudLayout
         s.PlaceAt(TopLeft, at, size);
         // A readout, not a control: touches pass.
         s.RaycastTarget = false;
+        parent.Add(s);
         var back = new UiImage(s.Name + "Back") { Color = new Color(0, 0, 0, 0.5f), RaycastTarget = false };
         back.Stretch();
         s.Add(back);
         fill.Stretch();
+        fill.FillMethod = FillMethod.Horizontal;
         fill.Color = colour;
         fill.RaycastTarget = false;
         s.Add(fill);

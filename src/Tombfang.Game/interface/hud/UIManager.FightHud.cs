@@ -16,13 +16,17 @@ public sealed partial class UIManager
         FightHudLayout.build(this);
         btnDrag = new BtnDrag(fireGroup) { text0 = editText0, text1 = editText1, text2 = editText2 };
         bindFightControls();
-        if (GameObject != null)
-        {
-            bulletFlashIcon = GameObject.AddComponent<FlashImage>();
-            bulletFlashIcon.img = bulletIcon;
-            bulletFlashIcon.Enabled = false;
-        }
+        ensureBlinker();
         PanelSeams.checkGun = checkGun;
+    }
+
+    /// <summary>The bullet icon's blinker is a component, so it waits for the HUD's object.</summary>
+    private void ensureBlinker()
+    {
+        if (bulletFlashIcon != null || GameObject == null) return;
+        bulletFlashIcon = GameObject.AddComponent<FlashImage>();
+        bulletFlashIcon.img = bulletIcon;
+        bulletFlashIcon.Enabled = false;
     }
 
     private void bindFightControls()

@@ -73,6 +73,7 @@ public sealed partial class UIManager
     public void hudMinorTick()
     {
         if (!online) return;
+        ensureBlinker();
         warnBullets();
         warnGunWear();
         double m = HudTickParts.lowestArtifactEndure();

@@ -12,7 +12,7 @@ internal static class JoyStickLayout
     public static void build(UIJoyStick s)
     {
         s.root.Stretch();
-        s.area.PlaceAt(new Vector2(0, 1), Vector2.Zero, new Vector2(560, 400));
+        s.area.PlaceAt(new Vector2(0, 1), Vector2.Zero, new Vector2(480, 330));
         s.area.Color = new Color(1, 1, 1, 0);
         s.root.Add(s.area);
         s.area.PointerDown += s.OnPointDown;

@@ -27,18 +27,23 @@ public sealed partial class SceneMap : Component, ISceneMap, IEnemyRegistry
 
     public bool initEnemy { get; private set; }
 
-    protected override void Awake()
-    {
-        enemyBornRoot ??= World.Roots.FirstOrDefault(r => r.Name == enemyBornRootName && r.SceneName == GameObject.SceneName)
-                          ?? Transform.Find(enemyBornRootName)?.GameObject;
-    }
-
     protected override void Start()
     {
+        enemyBornRoot ??= findBornRoot();
         inst = this;
         initFightMap();
         changeSceneName();
         initEnemy = true;
+    }
+
+    /// <summary>The spawn points' parent: below the map, or a root object of the map's own scene.</summary>
+    private GameObject? findBornRoot()
+    {
+        var below = Transform.Find(enemyBornRootName)?.GameObject;
+        if (below != null) return below;
+        foreach (var r in World.Roots)
+            if (r.Name == enemyBornRootName && !r.DontDestroyOnLoad && r.SceneName == GameObject.SceneName) return r;
+        return null;
     }
 
     protected override void OnDestroy()

@@ -1,0 +1,50 @@
+using System.Numerics;
+
+namespace Tombfang.Game.Interface;
+
+/// <summary>The treasure-cave panel that a completed dig opens: enter (through the confirm box) or cancel.</summary>
+public sealed partial class PopupManager
+{
+    /// <summary>What the cancel button runs: the treasure map's own cancel, installed by the map panel.</summary>
+    public static Action cancelTreasureMap = static () => { };
+
+    private HudPanel? treasureCave;
+
+    public HudPanel tcave => treasureCave ??= makeTreasureCave();
+
+    private HudPanel makeTreasureCave()
+    {
+        var panel = new HudPanel("TreasureCave", new Vector2(640, 320));
+        panel.title.Text = "Treasure cave";
+        var enter = caveButton(panel, "Enter", new Vector2(-150, -24));
+        var cancel = caveButton(panel, "Cancel", new Vector2(150, -24));
+        enter.Clicked += _ => showConfirmEnterTreasureRoom();
+        cancel.Clicked += _ => cancelTreasureMap();
+        panel.closeButton.SetActive(false);
+        popupRoot.Add(panel);
+        return panel;
+    }
+
+    private static Engine.UI.UiButton caveButton(HudPanel panel, string caption, Vector2 offsetFromBottom)
+    {
+        var b = new Engine.UI.UiButton(caption);
+        b.PlaceAt(new Vector2(0.5f, 1f), offsetFromBottom, new Vector2(200, 64));
+        b.Color = new Engine.Mathematics.Color(0.22f, 0.2f, 0.16f, 1f);
+        b.Add(Label.make(caption, 26));
+        panel.content.Add(b);
+        return b;
+    }
+
+    /// <summary>The story layer takes over while the panel is up.</summary>
+    public void showTcave()
+    {
+        UIManager.inst?.gotoStoryMode();
+        tcave.show();
+    }
+
+    public void hideTcave()
+    {
+        UIManager.inst?.gotoFightMode();
+        tcave.SetActive(false);
+    }
+}
