@@ -76,9 +76,18 @@ public static class DesktopHost
             fonts = FontLibrary.Load(Codepoints(assets, options.Scene ?? DemoScene), log, FontCache(options));
             backend = new Backend(world, ui.Canvas, fonts, log);
 
-            entry = options.Scene == null ? GameEntryLocator.Find() : null;
-            if (entry != null) entry.Start(new HostContext(world, ui.Canvas, ui.Input, ui.Events));
-            else world.Scenes.LoadImmediate(options.Scene ?? DemoScene);
+            var game = GameEntryLocator.Find();
+            if (options.Scene == null && game != null)
+            {
+                entry = game;
+                entry.Start(new HostContext(world, ui.Canvas, ui.Input, ui.Events));
+            }
+            else
+            {
+                // A single scene opened by name still needs the game's component names to load.
+                game?.RegisterComponents();
+                world.Scenes.LoadImmediate(options.Scene ?? DemoScene);
+            }
 
             return new FrameLoop(world, ui, backend, script, options).Run();
         }

@@ -18,6 +18,7 @@ public static class GameComponents
         Creatures.CreatureComponents.Register();
         ActorComponents.RegisterAll();
         ControlsComponents.RegisterAll();
+        BattleComponents.RegisterAll();
         ComponentRegistry.Register<Root>();
         ComponentRegistry.Register<FirstRunScreen>();
         ComponentRegistry.Register<SceneManager>();

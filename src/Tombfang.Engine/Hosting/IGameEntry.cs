@@ -12,6 +12,10 @@ public interface IGameEntry
     /// input are also the world's <see cref="HostInterface"/> system.</summary>
     void Start(HostContext host);
 
+    /// <summary>Registers the game's component names without starting the game, so that the host can open one
+    /// of the game's scenes by name (its --scene flag).</summary>
+    void RegisterComponents() { }
+
     /// <summary>Called once when the host is about to close (window closed, frame limit reached, quit asked):
     /// write whatever is pending, such as saves, before the host shuts the services down.</summary>
     void BeforeQuit();

@@ -196,4 +196,38 @@ public sealed class StateMachineTests
         Assert.Equal(5f, e.deadTime);
         Assert.Null(e.ani);
     }
+
+    private sealed class TowerModes : IEnemyModes
+    {
+        public Tombfang.Game.World.GameObj? tower;
+        public Tombfang.Game.World.GameObj? getEnemyTower(Enemy e) => tower;
+        public Tombfang.Game.World.GameObj? getArenaPet(Enemy e) => null;
+    }
+
+    [Fact]
+    public void A_temple_beast_goes_for_its_tower_never_gives_up_and_never_wanders_without_one()
+    {
+        var (scene, e) = Beast(new Vector3(500, 0, 0));
+        var kin = scene.Spawn(2, new Vector3(2, 0, 0));
+        scene.Map.enemyMap.Clear();
+        e.isTemple = true;
+        var modes = new TowerModes();
+        CreatureLinks.modes = modes;
+        e.idleTime = 0;
+        for (int i = 0; i < 30; i++) e.update();
+        Assert.Equal(Enemy.STATE_IDLE, e.tstate);
+
+        var tower = scene.AddPet(new Vector3(60, 0, 0));
+        tower.isPet = false;
+        tower.isTower = true;
+        modes.tower = tower;
+        e.scopeCheckTime = 4;
+        e.update();
+        Assert.Equal(Enemy.STATE_CATCH_ENEMY, e.tstate);
+        Assert.Same(tower, e.tgt.tgt);
+        Assert.Equal(0.5f, e.hateMap[tower]);
+        Assert.Equal(Enemy.STATE_IDLE, kin.tstate);
+        for (int i = 0; i < 30; i++) e.update();
+        Assert.NotEqual(Enemy.STATE_GO_BACK, e.tstate);
+    }
 }

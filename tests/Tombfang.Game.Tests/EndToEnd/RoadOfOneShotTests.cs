@@ -50,7 +50,6 @@ public sealed class RoadOfOneShotTests
         Assert.Equal((1, 0.0), (a.level, a.exp));
         Assert.True(a.fireModeAuto);
         int coinBefore = a.coin;
-        double bulletsBefore = a.bulletA;
 
         SceneManager.goDown();
         run.StepUntilArrivedIn("level_1");
@@ -69,9 +68,13 @@ public sealed class RoadOfOneShotTests
         run.StepUntil(() => beast.isDead, "auto-fire to kill the beast", 1800);
         run.StepUntil(() => beast.hadeDrop, "the sweep to pay the beast");
         var drops = dropsIn(run);
-        Assert.NotEmpty(drops);
-        Assert.True(a.exp > 0);
-        Assert.Equal(a.coin, coinBefore);
+        int pile = drops.Single(d => d.mode == DropedItem.MODE_COIN).coin;
+        var ammo = drops.Single(d => d.mode == DropedItem.MODE_ITEM).itm!;
+        Assert.Equal((101, 15), (ammo.id, ammo.num));
+        double expGained = a.exp;
+        Assert.True(expGained > 0);
+        Assert.Equal(coinBefore, a.coin);
+        double bulletsBefore = a.bulletA;
 
         var input = run.World.GetSystem<HostInterface>().Input;
         var target = drops[0].Transform.Position;
@@ -81,8 +84,9 @@ public sealed class RoadOfOneShotTests
         input.KeyUp(Key.W);
         run.StepSeconds(0.25);
 
-        Assert.True(a.coin > coinBefore);
-        Assert.True(a.bulletA > bulletsBefore);
+        Assert.Equal(coinBefore + pile, a.coin);
+        Assert.Equal(bulletsBefore + 15, a.bulletA);
+        Assert.Equal(expGained, a.exp);
         Assert.False(StoreManager.saveFlag);
         var live = (a.coin, a.exp, a.bulletA);
         var stored = storedRecords();

@@ -34,6 +34,8 @@ public sealed class AimControlTests
         Assert.Equal(under ? ring : null, rig.Ui.onAimBossRing());
         SceneManager.curLevel = 0;
         Assert.Null(rig.Ui.onAimBossRing());
+        rig.Ui.clearForLoading();
+        Assert.Empty(rig.Ui.bossAim);
     }
 
     [Theory]
@@ -169,10 +171,10 @@ public sealed class AimControlTests
         rig.Ui.setAimCD(0.5f);
         Assert.Equal(0f, rig.Ui.aimCD.FillAmount);
         rig.W.Seconds(0.25);
-        rig.Ui.hudTick();
+        rig.Ui.fixedUpdate();
         Assert.Equal(0.5f, rig.Ui.aimCD.FillAmount, 1);
         rig.W.Seconds(0.5);
-        rig.Ui.hudTick();
+        rig.Ui.fixedUpdate();
         Assert.Equal(1f, rig.Ui.aimCD.FillAmount);
     }
 

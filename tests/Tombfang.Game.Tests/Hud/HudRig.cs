@@ -33,7 +33,7 @@ internal sealed class HudRig
 
     public void Ticks(int n)
     {
-        for (int i = 0; i < n; i++) Ui.hudTick();
+        for (int i = 0; i < n; i++) Ui.fixedUpdate();
     }
 
     /// <summary>An enemy standing at a distance straight ahead, with one collider of the given tag.</summary>

@@ -84,7 +84,7 @@ public sealed class ReadoutTests
         while (rig.Ui.showMask && total < 100)
         {
             if (rig.Ui.flashUp) rising++;
-            rig.Ui.hudTick();
+            rig.Ui.fixedUpdate();
             total++;
             if (total == 3) rig.Ui.onHit();
         }

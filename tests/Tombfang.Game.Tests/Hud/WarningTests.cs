@@ -23,7 +23,7 @@ public sealed class WarningTests
         var rig = online();
         StoreManager.actorInfo.bulletA = bullets;
         StoreManager.actorInfo.isFB = true;
-        rig.Ui.hudMinorTick();
+        rig.Ui.minorUpdate();
         var c = rig.Ui.bulletIcon.Color;
         Assert.Equal(red ? new Color(1, 0, 0) : DEF.COLOR_ORANGE, c.WithAlpha(1));
         Assert.Equal(blinking, rig.Ui.bulletFlashIcon!.Enabled);
@@ -35,11 +35,11 @@ public sealed class WarningTests
     {
         var rig = online();
         StoreManager.actorInfo.bulletA = 10;
-        rig.Ui.hudMinorTick();
+        rig.Ui.minorUpdate();
         rig.W.Frames(5);
         Assert.True(rig.Ui.bulletIcon.Alpha < 1);
         StoreManager.actorInfo.bulletA = 300;
-        rig.Ui.hudMinorTick();
+        rig.Ui.minorUpdate();
         Assert.False(rig.Ui.bulletFlashIcon!.Enabled);
         Assert.Equal(Color.White, rig.Ui.bulletIcon.Color);
         Assert.False(rig.Ui.firstBuyBulletGuide.ActiveSelf);
@@ -53,7 +53,7 @@ public sealed class WarningTests
     {
         var rig = online();
         rig.Actor.curGun!.endure = endure;
-        rig.Ui.hudMinorTick();
+        rig.Ui.minorUpdate();
         Assert.Equal(shown, rig.Ui.gunEndureHintIcon.ActiveSelf);
         if (shown) Assert.Equal(red ? new Color(1, 0, 0) : DEF.COLOR_ORANGE, rig.Ui.gunEndureHintIcon.Color.WithAlpha(1));
     }
@@ -65,7 +65,7 @@ public sealed class WarningTests
     {
         var rig = online();
         HudTickParts.lowestArtifactEndure = () => lowest;
-        rig.Ui.hudMinorTick();
+        rig.Ui.minorUpdate();
         Assert.Equal(shown, rig.Ui.artEndureHintIcon.ActiveSelf);
         HudTickParts.reset();
     }
@@ -75,7 +75,7 @@ public sealed class WarningTests
     {
         var rig = HudRig.Create();
         StoreManager.actorInfo.bulletA = 10;
-        rig.Ui.hudMinorTick();
+        rig.Ui.minorUpdate();
         Assert.False(rig.Ui.bulletFlashIcon!.Enabled);
     }
 
@@ -95,7 +95,7 @@ public sealed class WarningTests
         var rig = online();
         RewardVideoSeam.state = new Video { ready = ready };
         StoreManager.actorInfo.lrt_99 = GameClock.GetTimeStamp() - secondsAgo;
-        rig.Ui.hudMinorTick();
+        rig.Ui.minorUpdate();
         Assert.Equal(shown, rig.Ui.btnRewardVedio.ActiveSelf);
         if (shown) Assert.Equal(grey ? new Color(0.4f, 0.4f, 0.4f, 1) : Color.White, rig.Ui.btnRewardVedio.Color);
         RewardVideoSeam.reset();

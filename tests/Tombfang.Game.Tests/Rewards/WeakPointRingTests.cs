@@ -124,4 +124,26 @@ public sealed class WeakPointRingTests
         rig.Step();
         Assert.Null(BossAim.onAimBossRing(ring.screenPos));
     }
+
+    [Fact]
+    public void The_huds_crosshair_test_finds_a_ring_placed_this_frame()
+    {
+        var rig = new RewardRig(level: 12, rings: true);
+        var ui = new GameObject("GameUI", rig.World).AddComponent<Tombfang.Game.Interface.UIManager>();
+        rig.Step();
+        rig.AddCamera(new Vector3(0, 1.6f, 0));
+        var boss = rig.Spawn(112, BossAt, boss: true);
+        boss.tgt.tgt = rig.Player;
+        boss.bl.normalLogic(boss);
+        var head = rings(boss).Single(r => r.part == BindPart.PART_WEAKEN);
+        (Tombfang.Game.Core.Root.HALF_WIDTH, Tombfang.Game.Core.Root.HALF_HEIGHT) = (head.screenPos.X, head.screenPos.Y);
+
+        Assert.Same(ui.tempUIRoot, head.sprite.Parent);
+        Assert.Same(head, ui.onAimBossRing());
+        boss.bl.normalLogic(boss);
+        Assert.Equal(3, ui.bossAim.Count);
+        rig.Step();
+        boss.bl.normalLogic(boss);
+        Assert.Equal(3, ui.bossAim.Count);   // a new frame starts the list afresh
+    }
 }

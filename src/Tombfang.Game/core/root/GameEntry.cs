@@ -10,8 +10,11 @@ public sealed class GameEntry : IGameEntry
     public void Start(HostContext host)
     {
         GameComponents.RegisterAll();
+        Tombfang.Game.World.BattleCreatureLinks.install();
         host.World.Scenes.LoadImmediate(FIRST_SCENE);
     }
+
+    public void RegisterComponents() => GameComponents.RegisterAll();
 
     /// <summary>The window is closing or the run ends: a pending save is written first.</summary>
     public void BeforeQuit() => Root.writePendingSave();

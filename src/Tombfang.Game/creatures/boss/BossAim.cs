@@ -25,6 +25,7 @@ public static class BossAim
         }
         frame = now;
         world = ring.e.World;
+        if (bossAim.Contains(ring)) return;
         bossAim.Add(ring);
         hud?.Add(ring);
     }

@@ -112,8 +112,7 @@ public partial class BossLogic
                 continue;
             }
             var s = ring.sprite;
-            // A ring appearing anew starts at the bone rather than sliding in from its old place.
-            s.AnchoredPosition = s.ActiveSelf ? Vector2.Lerp(s.AnchoredPosition, at.Canvas, RING_FOLLOW) : at.Canvas;
+            s.AnchoredPosition = Vector2.Lerp(s.AnchoredPosition, at.Canvas, RING_FOLLOW);
             s.Scale = new Vector2(z, z);
             s.SetActive(true);
             BossAim.add(ring);

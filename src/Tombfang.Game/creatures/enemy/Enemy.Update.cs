@@ -147,11 +147,7 @@ public sealed partial class Enemy
             switchAttackClip();
             hadAttack = false;
             atk_delay = 0;
-            if (Vector3.Distance(Transform.Position, t) > atkDist)
-            {
-                changeStateCatchEnemy();
-                return;
-            }
+            if (Vector3.Distance(Transform.Position, t) > atkDist) changeStateCatchEnemy();
         }
         if (!hadAttack && atk_delay >= 0.5f)
         {

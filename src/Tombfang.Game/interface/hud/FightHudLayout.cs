@@ -39,7 +39,7 @@ internal static class FightHudLayout
         text(root, ui.txtExp, TopLeft, new Vector2(16, 182), new Vector2(260, 22), 16);
         text(root, ui.txtCoin, TopLeft, new Vector2(300, 108), new Vector2(180, 28), 22);
         text(root, ui.txtDiamond, TopLeft, new Vector2(300, 140), new Vector2(180, 28), 22);
-        text(root, ui.txtGotItem2, TopLeft, new Vector2(16, 286), new Vector2(460, 150), 18);
+        text(root, ui.txtGotItem2, TopLeft, new Vector2(16, 286), new Vector2(460, 150), 18, TextAlignment.UpperLeft);
         text(root, ui.txtPlace, new Vector2(0.5f, 0f), new Vector2(0, 110), new Vector2(520, 36), 26, TextAlignment.MiddleCenter);
         icon(root, ui.treasureIcon, TopLeft, new Vector2(130, 222), new Vector2(48, 48), new Color(0.95f, 0.8f, 0.3f));
         ui.treasureIcon.SetActive(false);
@@ -53,7 +53,10 @@ internal static class FightHudLayout
             g.Stretch(12, 12, 12, 12);
             g.RaycastTarget = false;
             b.Add(g);
-            g.Add(Label.make((i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 26));
+            // Dark, so it reads on the icon's tint (white for the kinds not in hand).
+            var number = Label.make((i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 26);
+            number.Color = new Color(0.1f, 0.1f, 0.1f);
+            g.Add(number);
             root.Add(b);
             b.SetActive(false);
         }
@@ -72,24 +75,19 @@ internal static class FightHudLayout
 
     private static void aimParts(UIManager ui, UiElement root)
     {
-        icon(root, ui.aim, Centre, Vector2.Zero, new Vector2(64, 64), new Color(1, 1, 1, 0.8f));
+        // The manual crosshair: four ticks round a dot on a clear image that scales as one, and the
+        // cooldown as a bar under it.
+        icon(root, ui.aim, Centre, Vector2.Zero, new Vector2(64, 64), new Color(1, 1, 1, 0));
         ui.aim.Scale = new Vector2(ui.minAim.X, ui.minAim.Y);
-        ui.aimCD.Stretch(-10, -10, -10, -10);
-        ui.aimCD.FillMethod = FillMethod.Radial;
+        crossTicks(ui.aim, 22, new Color(1, 1, 1, 0.9f));
+        icon(ui.aim, ui.aimCD, new Vector2(0.5f, 1f), new Vector2(0, 14), new Vector2(48, 5), Color.White);
+        ui.aimCD.FillMethod = FillMethod.Horizontal;
         ui.aimCD.FillAmount = 1;
-        ui.aimCD.Color = new Color(1, 1, 1, 0.5f);
-        ui.aimCD.RaycastTarget = false;
-        ui.aim.Add(ui.aimCD);
         text(root, ui.aimEnemyName, Centre, new Vector2(0, 64), new Vector2(520, 26), 20, TextAlignment.MiddleCenter);
         text(root, ui.aimEnemyDis, Centre, new Vector2(0, 92), new Vector2(520, 26), 20, TextAlignment.MiddleCenter);
         ui.gunAim.PlaceAt(Centre, Vector2.Zero, new Vector2(120, 120));
         root.Add(ui.gunAim);
-        foreach (var (name, at, size) in new[]
-        {
-            ("heart", Vector2.Zero, new Vector2(8, 8)), ("l", new Vector2(-30, 0), new Vector2(18, 4)), ("r", new Vector2(30, 0), new Vector2(18, 4)),
-            ("t", new Vector2(0, -30), new Vector2(4, 18)), ("b", new Vector2(0, 30), new Vector2(4, 18)),
-        })
-            icon(ui.gunAim, new UiImage(name), Centre, at, size, Color.White);
+        crossTicks(ui.gunAim, 30, Color.White);
         ui.gunAim.SetActive(false);
     }
 
@@ -142,6 +140,18 @@ internal static class FightHudLayout
         autoButton(root, ui.btnAutoLeft, TopLeft, new Vector2(16, 216));
         autoButton(root, ui.btnAutoRight, new Vector2(1, 0), new Vector2(-116, 206));
         ui.btnAutoRight.SetActive(false);
+    }
+
+    /// <summary>A centre dot ("heart") and the bars "l", "r", "t", "b" at a distance from it.</summary>
+    private static void crossTicks(UiElement parent, float distance, Color colour)
+    {
+        foreach (var (name, at, size) in new[]
+        {
+            ("heart", Vector2.Zero, new Vector2(6, 6)),
+            ("l", new Vector2(-distance, 0), new Vector2(16, 3)), ("r", new Vector2(distance, 0), new Vector2(16, 3)),
+            ("t", new Vector2(0, -distance), new Vector2(3, 16)), ("b", new Vector2(0, distance), new Vector2(3, 16)),
+        })
+            icon(parent, new UiImage(name), Centre, at, size, colour);
     }
 
     private static void autoButton(UiElement root, UiButton b, Vector2 corner, Vector2 at)

@@ -92,6 +92,9 @@ public sealed partial class UIManager
         if (aimNow - lastAimTime > AIM_WIDE_SECONDS) aim.Scale = Vector2.Lerp(aim.Scale, xy(minAim), 0.5f);
     }
 
+    /// <summary>The loading view opens: the rings of the last boss are gone with their scene.</summary>
+    partial void onClearForLoading() => bossAim.Clear();
+
     /// <summary>The auto shot that the target test could ask for finds nothing to shoot.</summary>
     public void autoShot() => restAimObject();
 

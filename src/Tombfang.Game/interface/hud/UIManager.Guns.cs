@@ -70,7 +70,7 @@ public sealed partial class UIManager
     }
 
     /// <summary>The 2 s HUD tick: short ammunition, a worn gun, worn artifacts and the video button.</summary>
-    public void hudMinorTick()
+    partial void onMinorUpdate()
     {
         if (!online) return;
         ensureBlinker();

@@ -93,7 +93,7 @@ public sealed partial class UIManager
     public void onPosionEnd() => blood.Color = new Color(1, 0, 0);
 
     /// <summary>The 0.1 s HUD tick: cooldown ring, cure, radar, rune, damage flash, pet heads.</summary>
-    public void hudTick()
+    partial void onFixedUpdate()
     {
         stepAimCD();
         HudTickParts.cure();

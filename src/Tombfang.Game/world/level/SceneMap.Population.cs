@@ -52,8 +52,8 @@ public sealed partial class SceneMap
         foreach (int i in picks) initDropRune(enemyGroupBornPoints[i].Transform.Position);
     }
 
-    /// <summary>One rune pick-up, 1.5 above the point.</summary>
-    public void initDropRune(Vector3 point) => EnemyRewards.placeRune(point + new Vector3(0, 1.5f, 0));
+    /// <summary>One rune pick-up over the point (the pick-up lifts itself 1.5 above it).</summary>
+    public void initDropRune(Vector3 point) => EnemyRewards.placeRune(point);
 
     /// <summary>The base group size of a spawn point.</summary>
     public int getEnemyNum()

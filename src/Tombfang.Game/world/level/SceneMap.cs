@@ -16,6 +16,9 @@ public sealed partial class SceneMap : Component, ISceneMap, IEnemyRegistry
     public string enemyBornRootName = "EnemyRoot";
     public bool isDeathTomb;
     public bool isForgetTemple;
+    /// <summary>Thin out the trees (20 %) and buildings (40 %) under the two scenery roots.</summary>
+    public bool isRandomTree;
+    public string treeRootName = "TreeRoot", buildingRootName = "BuildingRoot";
 
     public GameObject? enemyBornRoot;
     /// <summary>The enemies by instance id, in the order they were registered; removals keep that order.</summary>
@@ -30,10 +33,30 @@ public sealed partial class SceneMap : Component, ISceneMap, IEnemyRegistry
     protected override void Start()
     {
         enemyBornRoot ??= findBornRoot();
+        if (isRandomTree)
+        {
+            thin(treeRootName, 20);
+            thin(buildingRootName, 40);
+        }
         inst = this;
         initFightMap();
+        var root = Core.Root.inst;
+        root?.showFightItem();
+        Interface.UIManager.inst?.sceneChange();
         changeSceneName();
+        if (SceneManager.curLevel == 0) root?.showGunCamera();
+        else if (SceneManager.isDeathCave >= 1 && Core.StoreManager.actorInfo.firstDC) Interface.PopupManager.showDCRules();
+        root?.ShaderSoftEdgeUnlit(0);
         initEnemy = true;
+    }
+
+    /// <summary>Hides each child of a scenery root with the given chance in percent.</summary>
+    private void thin(string rootName, int percent)
+    {
+        var r = Transform.Find(rootName) ?? World.Roots.FirstOrDefault(o => o.Name == rootName && o.SceneName == GameObject.SceneName)?.Transform;
+        if (r == null) return;
+        for (int i = 0; i < r.ChildCount; i++)
+            if (Core.DEF.randomInt(0, 100) < percent) r.GetChild(i).GameObject.SetActive(false);
     }
 
     /// <summary>The spawn points' parent: below the map, or a root object of the map's own scene.</summary>
