@@ -112,8 +112,8 @@ def clip(name, length, body, size, pivots):
     return {"name": name, "length": length, "loop": name != "die", "tracks": tracks}
 
 
-def template(eid, spec, boss):
-    plan, size, body_c, accent, eye, extras = spec
+def template(eid, look_row, boss):
+    plan, size, body_c, accent, eye, extras = look_row
     look = Look(size=size, body=body_c, accent=accent, eye=eye, horns="horns" in extras, spikes="spikes" in extras)
     body = PLANS[plan](look)
     pivots = [{"name": p.name, "position": r([c * size for c in p.pos]), "rotation": r(p.rot),
@@ -149,11 +149,11 @@ def outputs():
     files = {}
     for eid, row in rows.items():
         boss = int(row["type"]) >= 2
-        spec = (BOSSES if boss else BEASTS).get(eid)
-        if spec is None:
+        look_row = (BOSSES if boss else BEASTS).get(eid)
+        if look_row is None:
             raise SystemExit(f"enemy {eid} ({row['name']}) has no look in tools/creatures/build.py")
         path = os.path.join(OUT, "boss", f"{row['model']}.json") if boss else os.path.join(OUT, f"{eid}.json")
-        files[path] = json.dumps(template(eid, spec, boss), indent=1) + "\n"
+        files[path] = json.dumps(template(eid, look_row, boss), indent=1) + "\n"
     return files
 
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tombfang.Engine.Objects;
 using Tombfang.Engine.UI;
 using Tombfang.Game.Core;
+using Tombfang.Game.World;
 
 namespace Tombfang.Game.Interface;
 
@@ -37,10 +38,12 @@ public sealed partial class UIManager : Component, IHudLink
     public GameObject? treasurePoint, treasureBoxShowPoint;
 
     private readonly HudFeedback feedback;
+    private readonly HudActorLink actorLink;
 
     public UIManager()
     {
         feedback = new HudFeedback(this);
+        actorLink = new HudActorLink(this);
         HudLayout.build(this);
         bindButtons();
     }
@@ -49,6 +52,7 @@ public sealed partial class UIManager : Component, IHudLink
     {
         GameCanvas.attach(World, gameUI);
         bindSceneViews();
+        buildFightHud();
     }
 
     /// <summary>A child object named like a registry panel draws that panel itself.</summary>
@@ -68,6 +72,7 @@ public sealed partial class UIManager : Component, IHudLink
         gameUI.SetActive(Root.inst?.gameStarted ?? true);
         InterfaceLinks.hud = this;
         HudSeam.hud = feedback;
+        ActorLinks.hud = actorLink;
     }
 
     protected override void OnDisable() => gameUI.SetActive(false);
@@ -77,6 +82,7 @@ public sealed partial class UIManager : Component, IHudLink
         GameCanvas.detach(gameUI);
         if (InterfaceLinks.hud == this) InterfaceLinks.hud = null;
         if (HudSeam.hud == feedback) HudSeam.hud = HudSeam.None;
+        if (ActorLinks.hud == actorLink) ActorLinks.hud = ActorLinks.NoHudLink;
         // The static keeps pointing at the last enabled HUD; a destroyed one must not be called.
         if (inst == this) inst = null;
     }

@@ -213,9 +213,11 @@ public sealed class StateMachineTests
         e.isTemple = true;
         var modes = new TowerModes();
         CreatureLinks.modes = modes;
-        e.idleTime = 0;
+        e.idleTime = 10;
+        e.scopeCheckTime = 4;
         for (int i = 0; i < 30; i++) e.update();
         Assert.Equal(Enemy.STATE_IDLE, e.tstate);
+        Assert.InRange(e.restTime, 1, 5);
 
         var tower = scene.AddPet(new Vector3(60, 0, 0));
         tower.isPet = false;

@@ -33,11 +33,11 @@ internal sealed class HudFeedback : IHudFeedback
     public void showRankUp(string icon) { }
 
     // Readouts and the got-item log.
-    public void showGotItem(int quality, string name, int count) { }
-    public void showLostItem(int quality, string name, int count) { }
-    public void showGotSkillExp(string name, int exp) { }
-    public void bulletChange() { }
-    public void refHp() { }
+    public void showGotItem(int quality, string name, int count) => ui.showGotItem(quality, name, count);
+    public void showLostItem(int quality, string name, int count) => ui.showLostItem(quality, name, count);
+    public void showGotSkillExp(string name, int exp) => ui.showGotSkillExp(name, exp);
+    public void bulletChange() => ui.bulletChange();
+    public void refHp() => ui.refHp();
     public void checkRune(Rune rune) { }
     public void changePet() { }
 }
