@@ -29,5 +29,6 @@ public static class InterfaceComponents
         PanelSeams.reset();
         ConfirmTargets.reset();
         RewardVideoSeam.reset();
+        StoryUIManager.reset();
     }
 }

@@ -16,9 +16,8 @@ public sealed class HudActorLink : IActorHud
 
     public HudActorLink(UIManager ui) => this.ui = ui;
 
-    // The talk and cutscene control comes with the story feature; until then neither runs.
-    public bool talkMode => false;
-    public bool storyMode => false;
+    public bool talkMode => StoryUIManager.talkMode;
+    public bool storyMode => StoryUIManager.storyMode;
 
     public void onHit() => ui.onHit();
     public void onPosion() => ui.onPosion();
