@@ -7,6 +7,7 @@ var plainRuns = new Dictionary<string, Func<string[], int>>(StringComparer.Ordin
     ["render"] = RenderBench.Run,
     ["engine-frame"] = EngineFrameBench.Run,
     ["creatures"] = CreatureBench.Run,
+    ["level-frame"] = LevelFrameBench.Run,
 };
 
 if (args.Length > 0 && plainRuns.TryGetValue(args[0], out var run))

@@ -30,5 +30,6 @@ public static class InterfaceComponents
         ConfirmTargets.reset();
         RewardVideoSeam.reset();
         StoryUIManager.reset();
+        LifecycleSeams.reset();
     }
 }

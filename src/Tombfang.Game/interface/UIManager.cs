@@ -45,6 +45,7 @@ public sealed partial class UIManager : Component, IHudLink
         feedback = new HudFeedback(this);
         actorLink = new HudActorLink(this);
         HudLayout.build(this);
+        buildLifecycle();
         bindButtons();
     }
 

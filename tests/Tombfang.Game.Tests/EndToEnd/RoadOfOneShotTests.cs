@@ -55,7 +55,6 @@ public sealed class RoadOfOneShotTests
         run.StepUntilArrivedIn("level_1");
         run.StepUntil(() => SceneMap.inst is { initEnemy: true }, "the level's beasts");
         Platform.Random = new LowRolls();
-        if (run.Root.player!.curGun == null) run.Root.player.initGun(); // STANDIN
 
         var player = run.Root.player!;
         var beast = nearestBeast(player.Transform.Position);

@@ -6,8 +6,8 @@ using Tombfang.Game.World;
 namespace Tombfang.Game.Interface;
 
 /// <summary>
-/// The player's view of the HUD: the readouts, the flash and the aim tests go to the HUD; the parts
-/// of the interface that come later (death screen, level-up, floating numbers, the story control)
+/// The player's view of the HUD: the readouts, the flash, the aim tests and the death screen go to the
+/// HUD; the parts of the interface that come later (level-up, floating numbers, the story control)
 /// do nothing here yet.
 /// </summary>
 public sealed class HudActorLink : IActorHud
@@ -33,9 +33,9 @@ public sealed class HudActorLink : IActorHud
     public bool testAimObject(RaycastHit hit) => ui.testAimObject(hit);
     public void restAimObject() => ui.restAimObject();
 
-    public void onDead() { }
-    public void resetArtifactPanel() { }
-    public void checkPetGift() { }
+    public void onDead() => ui.onDead();
+    public void resetArtifactPanel() => LifecycleSeams.artifactPanelReset();
+    public void checkPetGift() => ui.checkPetGift();
     public void showLevelUp() { }
     public void setLoseBlootEft(int kind, int value, Vector3 pos, bool grey) { }
 }

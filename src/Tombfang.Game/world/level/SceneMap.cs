@@ -44,10 +44,15 @@ public sealed partial class SceneMap : Component, ISceneMap, IEnemyRegistry
         root?.showFightItem();
         Interface.UIManager.inst?.sceneChange();
         changeSceneName();
-        if (SceneManager.curLevel == 0) root?.showGunCamera();
+        if (SceneManager.curLevel == 0)
+        {
+            Interface.UIManager.inst?.gobackHall();
+            root?.showGunCamera();
+        }
         else if (SceneManager.isDeathCave >= 1 && Core.StoreManager.actorInfo.firstDC) Interface.PopupManager.showDCRules();
         root?.ShaderSoftEdgeUnlit(0);
         initEnemy = true;
+        Interface.UIManager.inst?.enterTombLevel(SceneManager.curLevel);
     }
 
     /// <summary>Hides each child of a scenery root with the given chance in percent.</summary>

@@ -1,0 +1,213 @@
+using System.Diagnostics;
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using BenchmarkDotNet.Attributes;
+using Tombfang.Engine.Hosting;
+using Tombfang.Engine.Objects;
+using Tombfang.Engine.Scenes;
+using Tombfang.Engine.Services;
+using Tombfang.Engine.Services.Headless;
+using Tombfang.Game;
+using Tombfang.Game.Core;
+using Tombfang.Game.Creatures;
+using Tombfang.Game.Interface;
+using Tombfang.Game.World;
+using GameRoot = Tombfang.Game.Core.Root;
+
+namespace Tombfang.Bench;
+
+/// <summary>
+/// One headless frame of the shipped game in a tomb level at its fullest: tomb level 5 (the tomb scene with
+/// the most spawn points), reached from the hall by the game's own move, every spawn point holding its beasts,
+/// the boss on its point, the HUD up and auto-fire on, the player looking at a beast that is striking him.
+/// Nobody dies, so the fight lasts the whole run. Pets are not part of the game yet, so none fight here.
+/// Target: the world's step under 2 ms a frame and nothing allocated per frame once warm.
+/// Plain run: dotnet run -c Release --project bench/Tombfang.Bench -- level-frame [frames]
+/// BenchmarkDotNet: dotnet run -c Release --project bench/Tombfang.Bench -- --filter *LevelFrameBench*
+/// </summary>
+[MemoryDiagnoser]
+public class LevelFrameBench
+{
+    public const int Frames = 600, TombLevel = 5;
+    public const double TargetMilliseconds = 2;
+    private TombFight fight = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        fight = TombFight.Enter();
+        fight.Frames(600);
+    }
+
+    [Benchmark(OperationsPerInvoke = Frames)]
+    public double SixHundredFrames() => fight.Frames(Frames);
+
+    public static int Run(string[] args)
+    {
+        int frames = args.Length > 0 && int.TryParse(args[0], out var f) && f > 0 ? f : Frames;
+        var fight = TombFight.Enter();
+        // Long enough for the beasts to close in, for the tiered JIT to settle and for every pool to fill.
+        fight.Frames(1800);
+        if (args.Length > 1 && args[1] == "probe")
+        {
+            using var probe = new ZzAllocProbe();
+            probe.On = true;
+            fight.Frames(frames);
+            probe.On = false;
+            foreach (var kv in probe.Types.OrderByDescending(k => k.Value)) Console.WriteLine($"  {kv.Value} {kv.Key}");
+        }
+        int gcBefore = GC.CollectionCount(0);
+        long shotsBefore = fight.Shots;
+        long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+        double ms = fight.Frames(frames);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+        double frameMs = ms / frames;
+        bool met = frameMs < TargetMilliseconds && bytes == 0;
+        Console.WriteLine($"level-frame: {frames} frames of tomb level {TombLevel}, {fight.Describe()}, {fight.Shots - shotsBefore} shots by auto-fire");
+        Console.WriteLine("level-frame: no pets: the game has none yet, so the frame runs without them");
+        Console.WriteLine($"level-frame: game logic {frameMs:F3} ms/frame (target under {TargetMilliseconds} ms), "
+            + $"{(double)bytes / frames:F1} bytes/frame ({bytes} bytes, {GC.CollectionCount(0) - gcBefore} gen0 collections): {(met ? "met" : "MISSED")}");
+        return met ? 0 : 1;
+    }
+
+    /// <summary>The shipped game booted headless with a returning player, standing in the tomb level and shooting.</summary>
+    private sealed class TombFight
+    {
+        private readonly Stopwatch watch = new();
+        private HeadlessHost host = null!;
+        private Enemy target = null!;
+
+        private static GameActor player => GameRoot.actor!;
+        private static SceneMap map => SceneMap.inst!;
+
+        /// <summary>Ammunition paid since the start, in shots of the gun in hand.</summary>
+        public long Shots => (long)Math.Round((1e9 - StoreManager.actorInfo.bulletA) / Math.Max(player.gm!.bullet, 0.3));
+
+        public static TombFight Enter()
+        {
+            string repo = FindRepository();
+            string assets = Path.Combine(repo, "assets");
+            HeadlessPlatform.Install(2024);
+            HeadlessPlatform.System.UserDataDir = Directory.CreateTempSubdirectory("tombfang-bench-").FullName;
+            StoreManager.reset();
+            DEF.reset();
+            DataTableManager.reset();
+            var cipher = SaveCipherSettings.Load(repo);
+            StoreManager.useCipher(cipher);
+            SceneManager.resetLevelState();
+            GameRoot.resetStatics();
+            InterfaceLinks.reset();
+            InterfaceComponents.resetStatics();
+            storeReturningPlayer(Path.Combine(assets, "data"), cipher);
+
+            var world = new GameWorld(new AssetLibrary(assets)) { ThrowOnError = true };
+            var fight = new TombFight { host = new HeadlessHost(world) };
+            var ui = world.GetSystem<HostInterface>();
+            new GameEntry().Start(new HostContext(world, ui.Canvas, ui.Input, ui.Events));
+            fight.stepUntil(() => world.Scenes.ActiveScene == "hall" && arrived("hall"), "the hall");
+            SceneManager.gotoLevel(TombLevel);
+            string scene = SceneChoice.sceneOfLevel(TombLevel)!;
+            fight.stepUntil(() => world.Scenes.ActiveScene == scene && arrived(scene) && map.initEnemy, scene);
+            fight.arm();
+            return fight;
+        }
+
+        private static bool arrived(string scene) =>
+            GameRoot.inst is { } r && r.nextScene == scene && r.async?.IsDone == true && r.camera!.Enabled;
+
+        /// <summary>A player who has played before, with ammunition that lasts the run and the auto-fire setting on.</summary>
+        private static void storeReturningPlayer(string data, SaveCipherSettings cipher)
+        {
+            DataTableManager.init(data);
+            StoreManager.load();
+            var a = StoreManager.actorInfo;
+            a.storyList.Add(0);
+            a.level = 20;
+            a.fireModeAuto = true;
+            a.bulletA = a.bulletB = a.bulletC = 1e9;
+            if (!StoreManager.saveByRoot()) throw new InvalidOperationException("the returning player's save failed");
+            var prefs = Platform.Prefs;
+            StoreManager.reset();
+            Platform.Prefs = prefs;
+            StoreManager.useCipher(cipher);
+            DataTableManager.reset();
+        }
+
+        /// <summary>Nobody dies and the gun never wears out; the player faces the beast nearest him, 3 m off.</summary>
+        private void arm()
+        {
+            player.maxHp = player.hp = 1e12f;
+            player.curGun!.endure = player.curGun.maxEndure = 1e12;
+            foreach (var e in map.enemyMap.Values)
+            {
+                e.maxHp = e.hp = 1e12f;
+                e.outDis = 1000;
+            }
+            target = nearestBeast();
+            var away = Vector3.Normalize(new Vector3(1, 0, 1));
+            player.Transform.Position = target.Transform.Position + away * 3;
+            host.BeforeFrame += _ => look(target.getLoseBloodPos());
+        }
+
+        private static Enemy nearestBeast()
+        {
+            Enemy? best = null;
+            var from = player.Transform.Position;
+            foreach (var e in map.enemyMap.Values)
+                if (!e.isBoss && (best == null || Vector3.Distance(e.Transform.Position, from) < Vector3.Distance(best.Transform.Position, from)))
+                    best = e;
+            return best ?? throw new InvalidOperationException("the level has no beast");
+        }
+
+        /// <summary>Turns the look, as a drag would, so that the screen centre points at the point.</summary>
+        private static void look(Vector3 at)
+        {
+            var mouse = MouseControl.inst!;
+            var d = at - mouse.Transform.Position;
+            float yaw = MathF.Atan2(d.X, -d.Z) * 180 / MathF.PI;
+            float pitch = MathF.Atan2(d.Y, new Vector2(d.X, d.Z).Length()) * 180 / MathF.PI;
+            mouse.xang = yaw;
+            mouse.yangle = pitch;
+            mouse.Transform.Rotation = MouseControl.lookRotation(yaw, pitch);
+        }
+
+        /// <summary>Steps the game; returns the milliseconds spent in the world's steps.</summary>
+        public double Frames(int n)
+        {
+            watch.Reset();
+            for (int i = 0; i < n; i++)
+            {
+                watch.Start();
+                host.Step();
+                watch.Stop();
+            }
+            return watch.Elapsed.TotalMilliseconds;
+        }
+
+        private void stepUntil(Func<bool> done, string what)
+        {
+            if (!host.StepUntil(done, 3000)) throw new InvalidOperationException("the game never reached " + what);
+        }
+
+        public string Describe()
+        {
+            int beasts = 0, chasing = 0, striking = 0, bosses = 0;
+            foreach (var e in map.enemyMap.Values)
+            {
+                if (e.isBoss) bosses++;
+                else beasts++;
+                if (e.tstate == Enemy.STATE_CATCH_ENEMY) chasing++;
+                if (e.tstate is Enemy.STATE_ATTACK_1 or Enemy.STATE_ATTACK_2) striking++;
+            }
+            return $"{map.enemyGroupBornPoints.Count} spawn points: {beasts} beasts and {bosses} boss ({chasing} chasing, {striking} striking)";
+        }
+
+        // Found from this source file, so the copy BenchmarkDotNet builds elsewhere still reads the repository.
+        private static string FindRepository([CallerFilePath] string here = "")
+        {
+            for (var dir = new DirectoryInfo(Path.GetDirectoryName(here)!); dir != null; dir = dir.Parent)
+                if (Directory.Exists(Path.Combine(dir.FullName, "assets", "scenes"))) return dir.FullName;
+            throw new DirectoryNotFoundException("no repository with assets above " + here);
+        }
+    }
+}
