@@ -48,6 +48,38 @@ public class LevelFrameBench
         var fight = TombFight.Enter();
         // Long enough for the beasts to close in, for the tiered JIT to settle and for every pool to fill.
         fight.Frames(1800);
+        if (args.Length > 1 && args[1] == "parts")
+        {
+            var pl = GameRoot.actor!;
+            void m(string name, Action a) { a(); long b0 = GC.GetAllocatedBytesForCurrentThread(); for (int i = 0; i < 100; i++) a(); Console.WriteLine($"  {name}: {(GC.GetAllocatedBytesForCurrentThread() - b0) / 100.0:F1} B"); }
+            m("bulletChange", () => HudSeam.hud.bulletChange());
+            m("playGun", () => ActorLinks.sound.playGun(pl.gunMode - 1, pl.gm!.id));
+            m("startFire", () => pl.startFire());
+            m("setAimCD", () => ActorLinks.hud.setAimCD(0.3f));
+            m("gunCanShot", () => pl.gunCanShot(false));
+            void mf(string name, Action a) { long sum = 0; for (int i = 0; i < 100; i++) { long b0 = GC.GetAllocatedBytesForCurrentThread(); a(); sum += GC.GetAllocatedBytesForCurrentThread() - b0; fight.Frames(20); } Console.WriteLine($"  {name} (once per 20 frames): {sum / 100.0:F1} B"); }
+            var tgt = SceneMap.inst!.enemyMap.Values.First(e => !e.isBoss && Vector3.Distance(e.Transform.Position, pl.Transform.Position) < 5);
+            mf("shotTarget", () => SceneManager.inst!.shotTarget(null, Vector3.Zero, 1));
+            mf("underAttack", () => tgt.underAttack(pl, 5, false));
+            mf("numbers", () => ActorLinks.hud.setLoseBlootEft(0, 5, tgt.Transform.Position, false));
+            mf("tracer", () => SceneManager.inst!.actorBulletShot(pl.Transform.Position, tgt.Transform.Position + Vector3.UnitX * 5, 0, false));
+            Console.WriteLine($"  tracers {SceneManager.inst!.actorBulletList.Count} free {SceneManager.inst.actorBulletList.Count(b => b.isFree)}");
+            var tr = SceneManager.inst!.actorBulletList[0];
+            mf("tracer.setTarget", () => tr.setTarget(pl.Transform.Position, tgt.Transform.Position + Vector3.UnitX * 5, false));
+            mf("tracer.lookAt", () => tr.Transform.LookAt(tgt.Transform.Position));
+            mf("tracer.active", () => { tr.GameObject.SetActive(false); tr.GameObject.SetActive(true); });
+            mf("removeAll", () => SceneManager.inst!.actorBulletList.RemoveAll(b => !GameObject.IsAlive(b)));
+            mf("qh3", () => { if (StoreManager.actorInfo.qh3 == 0) Console.WriteLine("qh3 off"); });
+            mf("splash", () => SceneManager.inst!.effects.spawn(SceneManager.inst.World, "guns/fx/blood", tgt.Transform.Position, Quaternion.Identity, 1.5f));
+            mf("shootHead", () => SceneManager.inst!.shootHead(tgt.GameObject));
+            m("testTarget", () => pl.testTarget());
+            m("hud.fixedUpdate", () => InterfaceLinks.hud!.fixedUpdate());
+            m("sound.update", () => InterfaceLinks.sound!.update());
+            m("updateDeadEnemy", () => SceneManager.inst!.updateDeadEnemy());
+            m("actor.update", () => pl.update());
+            m("scene.update", () => SceneManager.inst!.update());
+            m("popups.update", () => InterfaceLinks.popups!.update());
+        }
         if (args.Length > 1 && args[1] == "probe")
         {
             using var probe = new ZzAllocProbe();
@@ -56,6 +88,8 @@ public class LevelFrameBench
             probe.On = false;
             foreach (var kv in probe.Types.OrderByDescending(k => k.Value)) Console.WriteLine($"  {kv.Value} {kv.Key}");
         }
+        Array.Clear(GameActor.ZZ);
+        fight.ResetCounts();
         int gcBefore = GC.CollectionCount(0);
         long shotsBefore = fight.Shots;
         long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
@@ -67,6 +101,10 @@ public class LevelFrameBench
         Console.WriteLine("level-frame: no pets: the game has none yet, so the frame runs without them");
         Console.WriteLine($"level-frame: game logic {frameMs:F3} ms/frame (target under {TargetMilliseconds} ms), "
             + $"{(double)bytes / frames:F1} bytes/frame ({bytes} bytes, {GC.CollectionCount(0) - gcBefore} gen0 collections): {(met ? "met" : "MISSED")}");
+        for (int k = 0; k < 4; k++)
+            if (fight.framesOf[k] > 0)
+                Console.WriteLine($"level-frame:   {fight.framesOf[k]} frames {TombFight.kindNames[k]}: {(double)fight.bytesOf[k] / fight.framesOf[k]:F1} bytes each");
+        Console.WriteLine("ZZ " + string.Join(" ", GameActor.ZZ));
         return met ? 0 : 1;
     }
 
@@ -171,17 +209,37 @@ public class LevelFrameBench
             mouse.Transform.Rotation = MouseControl.lookRotation(yaw, pitch);
         }
 
+        /// <summary>Bytes and frames by what happened in the frame: the first that applies of save, shot, hit, none.</summary>
+        public readonly long[] bytesOf = new long[4], framesOf = new long[4];
+        public const int SAVE = 0, SHOT = 1, HIT = 2, QUIET = 3;
+        public static readonly string[] kindNames = { "with a save written", "with a shot", "with the player hit", "with none of these" };
+
         /// <summary>Steps the game; returns the milliseconds spent in the world's steps.</summary>
         public double Frames(int n)
         {
             watch.Reset();
+            var a = StoreManager.actorInfo;
             for (int i = 0; i < n; i++)
             {
+                bool pending = StoreManager.saveFlag;
+                double ammo = a.bulletA;
+                float life = player.hp;
+                long before = GC.GetAllocatedBytesForCurrentThread();
                 watch.Start();
                 host.Step();
                 watch.Stop();
+                long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+                int kind = pending && !StoreManager.saveFlag ? SAVE : a.bulletA < ammo ? SHOT : player.hp < life ? HIT : QUIET;
+                bytesOf[kind] += bytes;
+                framesOf[kind]++;
             }
             return watch.Elapsed.TotalMilliseconds;
+        }
+
+        public void ResetCounts()
+        {
+            Array.Clear(bytesOf);
+            Array.Clear(framesOf);
         }
 
         private void stepUntil(Func<bool> done, string what)

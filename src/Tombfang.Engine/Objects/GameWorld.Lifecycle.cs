@@ -46,7 +46,10 @@ public sealed partial class GameWorld
             if (active) Awaken(comps[i]);
             Refresh(comps[i]);
         }
-        foreach (var child in obj.Transform.Children) OnHierarchyActiveChanged(child.GameObject);
+        // By index: the children are a read-only list, and a foreach over it would box an enumerator
+        // each time pooled effects are shown or hidden.
+        var children = obj.Transform.Children;
+        for (int i = 0; i < children.Count; i++) OnHierarchyActiveChanged(children[i].GameObject);
     }
 
     private void Awaken(Component c)

@@ -11,5 +11,6 @@ public static class CreatureComponents
         if (ComponentRegistry.IsRegistered(nameof(Enemy))) return;
         ComponentRegistry.Register<Enemy>();
         ComponentRegistry.Register<SceneMap>();
+        ComponentRegistry.Register<DropedItem>();
     }
 }

@@ -11,6 +11,7 @@ public sealed class GameEntry : IGameEntry
     {
         GameComponents.RegisterAll();
         Tombfang.Game.World.BattleCreatureLinks.install();
+        AnalyticsManager.install();
         host.World.Scenes.LoadImmediate(FIRST_SCENE);
     }
 

@@ -36,6 +36,6 @@ public sealed class HudActorLink : IActorHud
     public void onDead() => ui.onDead();
     public void resetArtifactPanel() => LifecycleSeams.artifactPanelReset();
     public void checkPetGift() => ui.checkPetGift();
-    public void showLevelUp() { }
-    public void setLoseBlootEft(int kind, int value, Vector3 pos, bool grey) { }
+    public void showLevelUp() => PopupManager.inst?.showLevelUp();
+    public void setLoseBlootEft(int kind, int value, Vector3 pos, bool grey) => PopupManager.inst?.setLoseBlootEft(kind, value, pos, grey);
 }

@@ -3,8 +3,8 @@ using Tombfang.Game.Core;
 namespace Tombfang.Game.Interface;
 
 /// <summary>
-/// The store's view of the HUD. The red dots are the frame's own; the reward queue, the got-item log,
-/// the readouts and the pet heads come with their features and do nothing until then.
+/// The store's view of the HUD: red dots, the reward queue, the got-item log and the readouts. The rune
+/// button and the pet heads come with their features and do nothing until then.
 /// </summary>
 internal sealed class HudFeedback : IHudFeedback
 {
@@ -22,15 +22,15 @@ internal sealed class HudFeedback : IHudFeedback
     public void getAchi() => ui.getAchi();
     public void showPetUI() => ui.showPetUI();
 
-    // Reward notifications.
-    public void queueCoin(int amount) { }
-    public void queueDiamond(int amount) { }
-    public void queueBullet(int type, int num) { }
-    public void queueItem(int id, int num) { }
-    public void queueGun(int modelId, int quality) { }
-    public void queuePet(int modelId) { }
-    public void queueExp(int exp) { }
-    public void showRankUp(string icon) { }
+    // Reward notifications slide in one at a time from the popup service's queue.
+    public void queueCoin(int amount) => PopupManager.inst?.addPopCoin(amount);
+    public void queueDiamond(int amount) => PopupManager.inst?.addPopDiamond(amount);
+    public void queueBullet(int type, int num) => PopupManager.inst?.addPopBullet(type, num);
+    public void queueItem(int id, int num) => PopupManager.inst?.addPopitem(new Item(id, num));
+    public void queueGun(int modelId, int quality) => PopupManager.inst?.addPopGun(modelId, quality);
+    public void queuePet(int modelId) => PopupManager.inst?.addPopPet(modelId);
+    public void queueExp(int exp) => PopupManager.inst?.addPopExp(exp);
+    public void showRankUp(string icon) => PopupManager.inst?.showRankUp(icon);
 
     // Readouts and the got-item log.
     public void showGotItem(int quality, string name, int count) => ui.showGotItem(quality, name, count);
