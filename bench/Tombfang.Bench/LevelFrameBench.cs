@@ -48,47 +48,16 @@ public class LevelFrameBench
         var fight = TombFight.Enter();
         // Long enough for the beasts to close in, for the tiered JIT to settle and for every pool to fill.
         fight.Frames(1800);
-        if (args.Length > 1 && args[1] == "parts")
-        {
-            var pl = GameRoot.actor!;
-            void m(string name, Action a) { a(); long b0 = GC.GetAllocatedBytesForCurrentThread(); for (int i = 0; i < 100; i++) a(); Console.WriteLine($"  {name}: {(GC.GetAllocatedBytesForCurrentThread() - b0) / 100.0:F1} B"); }
-            m("bulletChange", () => HudSeam.hud.bulletChange());
-            m("playGun", () => ActorLinks.sound.playGun(pl.gunMode - 1, pl.gm!.id));
-            m("startFire", () => pl.startFire());
-            m("setAimCD", () => ActorLinks.hud.setAimCD(0.3f));
-            m("gunCanShot", () => pl.gunCanShot(false));
-            void mf(string name, Action a) { long sum = 0; for (int i = 0; i < 100; i++) { long b0 = GC.GetAllocatedBytesForCurrentThread(); a(); sum += GC.GetAllocatedBytesForCurrentThread() - b0; fight.Frames(20); } Console.WriteLine($"  {name} (once per 20 frames): {sum / 100.0:F1} B"); }
-            var tgt = SceneMap.inst!.enemyMap.Values.First(e => !e.isBoss && Vector3.Distance(e.Transform.Position, pl.Transform.Position) < 5);
-            mf("shotTarget", () => SceneManager.inst!.shotTarget(null, Vector3.Zero, 1));
-            mf("underAttack", () => tgt.underAttack(pl, 5, false));
-            mf("numbers", () => ActorLinks.hud.setLoseBlootEft(0, 5, tgt.Transform.Position, false));
-            mf("tracer", () => SceneManager.inst!.actorBulletShot(pl.Transform.Position, tgt.Transform.Position + Vector3.UnitX * 5, 0, false));
-            Console.WriteLine($"  tracers {SceneManager.inst!.actorBulletList.Count} free {SceneManager.inst.actorBulletList.Count(b => b.isFree)}");
-            var tr = SceneManager.inst!.actorBulletList[0];
-            mf("tracer.setTarget", () => tr.setTarget(pl.Transform.Position, tgt.Transform.Position + Vector3.UnitX * 5, false));
-            mf("tracer.lookAt", () => tr.Transform.LookAt(tgt.Transform.Position));
-            mf("tracer.active", () => { tr.GameObject.SetActive(false); tr.GameObject.SetActive(true); });
-            mf("removeAll", () => SceneManager.inst!.actorBulletList.RemoveAll(b => !GameObject.IsAlive(b)));
-            mf("qh3", () => { if (StoreManager.actorInfo.qh3 == 0) Console.WriteLine("qh3 off"); });
-            mf("splash", () => SceneManager.inst!.effects.spawn(SceneManager.inst.World, "guns/fx/blood", tgt.Transform.Position, Quaternion.Identity, 1.5f));
-            mf("shootHead", () => SceneManager.inst!.shootHead(tgt.GameObject));
-            m("testTarget", () => pl.testTarget());
-            m("hud.fixedUpdate", () => InterfaceLinks.hud!.fixedUpdate());
-            m("sound.update", () => InterfaceLinks.sound!.update());
-            m("updateDeadEnemy", () => SceneManager.inst!.updateDeadEnemy());
-            m("actor.update", () => pl.update());
-            m("scene.update", () => SceneManager.inst!.update());
-            m("popups.update", () => InterfaceLinks.popups!.update());
-        }
-        if (args.Length > 1 && args[1] == "probe")
+        if (args.Length > 1)
         {
             using var probe = new ZzAllocProbe();
             probe.On = true;
             fight.Frames(frames);
             probe.On = false;
             foreach (var kv in probe.Types.OrderByDescending(k => k.Value)) Console.WriteLine($"  {kv.Value} {kv.Key}");
+            foreach (var g in SceneMap.inst!.enemyMap.Values.GroupBy(e => e.tstate)) Console.WriteLine($"  state {g.Key}: {g.Count()}");
+            Console.WriteLine($"  player {GameRoot.actor!.hp} dead {GameRoot.actor.isDead}");
         }
-        Array.Clear(GameActor.ZZ);
         fight.ResetCounts();
         int gcBefore = GC.CollectionCount(0);
         long shotsBefore = fight.Shots;
@@ -104,7 +73,6 @@ public class LevelFrameBench
         for (int k = 0; k < 4; k++)
             if (fight.framesOf[k] > 0)
                 Console.WriteLine($"level-frame:   {fight.framesOf[k]} frames {TombFight.kindNames[k]}: {(double)fight.bytesOf[k] / fight.framesOf[k]:F1} bytes each");
-        Console.WriteLine("ZZ " + string.Join(" ", GameActor.ZZ));
         return met ? 0 : 1;
     }
 
@@ -174,17 +142,25 @@ public class LevelFrameBench
         /// <summary>Nobody dies and the gun never wears out; the player faces the beast nearest him, 3 m off.</summary>
         private void arm()
         {
-            player.maxHp = player.hp = 1e12f;
+            // Large enough to last the run, small enough that a hit still shows in a float.
+            player.maxHp = player.hp = 1e6f;
             player.curGun!.endure = player.curGun.maxEndure = 1e12;
             foreach (var e in map.enemyMap.Values)
             {
-                e.maxHp = e.hp = 1e12f;
+                e.maxHp = e.hp = 1e7f;
                 e.outDis = 1000;
+                // The whole level has heard the shots: every beast comes for the player.
+                e.tgt.addHate(e, player, 1);
             }
             target = nearestBeast();
             var away = Vector3.Normalize(new Vector3(1, 0, 1));
             player.Transform.Position = target.Transform.Position + away * 3;
-            host.BeforeFrame += _ => look(target.getLoseBloodPos());
+            host.BeforeFrame += _ =>
+            {
+                // Healed out of the frame's time, so that a long run never ends in the player's death.
+                if (player.hp < 0.5f * player.maxHp) player.hp = player.maxHp;
+                look(target.getLoseBloodPos());
+            };
         }
 
         private static Enemy nearestBeast()
@@ -247,6 +223,23 @@ public class LevelFrameBench
             if (!host.StepUntil(done, 3000)) throw new InvalidOperationException("the game never reached " + what);
         }
 
+        /// <summary>Spawn points with at least one beast (or the boss) born at them.</summary>
+        public int FilledPoints()
+        {
+            int filled = 0;
+            foreach (var point in map.enemyGroupBornPoints)
+            {
+                var at = point.Transform.Position;
+                foreach (var e in map.enemyMap.Values)
+                    if (Vector3.Distance(e.born, at) < 0.01f)
+                    {
+                        filled++;
+                        break;
+                    }
+            }
+            return filled;
+        }
+
         public string Describe()
         {
             int beasts = 0, chasing = 0, striking = 0, bosses = 0;
@@ -257,7 +250,8 @@ public class LevelFrameBench
                 if (e.tstate == Enemy.STATE_CATCH_ENEMY) chasing++;
                 if (e.tstate is Enemy.STATE_ATTACK_1 or Enemy.STATE_ATTACK_2) striking++;
             }
-            return $"{map.enemyGroupBornPoints.Count} spawn points: {beasts} beasts and {bosses} boss ({chasing} chasing, {striking} striking)";
+            return $"{FilledPoints()} of {map.enemyGroupBornPoints.Count} spawn points filled: {beasts} beasts and {bosses} boss "
+                + $"({chasing} chasing, {striking} striking)";
         }
 
         // Found from this source file, so the copy BenchmarkDotNet builds elsewhere still reads the repository.

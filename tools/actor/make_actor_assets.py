@@ -1,7 +1,7 @@
 #!/usr/bin/env python3
 """Writes the arm rigs, the gun models and the shot effects as templates (same output every run)."""
 import json, os, hashlib
-ROOT = '/work/main/assets/templates'
+ROOT = os.environ.get('TOMBFANG_TEMPLATES') or os.path.join(os.path.dirname(os.path.abspath(__file__)), '..', '..', 'assets', 'templates')
 L = 8  # the gun camera's layer
 
 def obj(name, mesh=None, color=None, pos=None, rot=None, scale=None, tag=None, comps=None, children=None, emissive=False, layer=L):
@@ -64,6 +64,11 @@ def arms(offset, two_handed):
     return obj("Arms", pos=offset, children=parts)
 
 def rig(name, offset, two, clips):
+    # Clip keys replace the part's pose rather than adding to it, so each key carries the rest offset:
+    # keys written about [0, 0, 0] would pull the arms into the camera, where nothing of them is seen.
+    for c in clips:
+        for t in c["tracks"]:
+            t["position"] = [[k[0]] + [round(k[i + 1] + offset[i], 4) for i in range(3)] for k in t["position"]]
     write("arms/" + name, obj(name, comps=[{"type": "Animation", "playAutomatically": False, "clips": clips}],
                               children=[arms(offset, two)]))
 

@@ -31,13 +31,7 @@ internal sealed class BattleScene
     public BattleScene(bool registerMap = true)
     {
         HeadlessPlatform.Install(11);
-        StoreManager.reset();
-        SceneManager.resetLevelState();
-        GameRoot.resetStatics();
-        CreatureLinks.reset();
-        ActorLinks.reset();
-        LevelLinks.reset();
-        BattleLinks.reset();
+        GameStatics.resetAll();
         ActorLinks.hud = Hud;
         ActorLinks.sound = Sound;
         BattleLinks.links = Links;

@@ -63,14 +63,7 @@ internal sealed class ControlsRig
     public static ControlsRig Create(int seed = 12345)
     {
         HeadlessPlatform.Install(seed);
-        StoreManager.reset();
-        DEF.reset();
-        SceneManager.resetLevelState();
-        GameRoot.resetStatics();
-        ActorLinks.reset();
-        InterfaceLinks.reset();
-        InterfaceComponents.resetStatics();
-        ControlsComponents.resetStatics();
+        GameStatics.resetAll();
         GameComponents.RegisterAll();
         ControlsComponents.RegisterAll();
         return new ControlsRig();

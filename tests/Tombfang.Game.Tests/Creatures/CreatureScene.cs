@@ -29,14 +29,7 @@ internal sealed class CreatureScene
     public CreatureScene(int seed = 7, int level = 3, bool registerMap = true)
     {
         HeadlessPlatform.Install(seed);
-        StoreManager.reset();
-        DEF.reset();
-        DataTableManager.reset();
-        SceneManager.resetLevelState();
-        GameRoot.resetStatics();
-        CreatureLinks.reset();
-        ActorLinks.reset();
-        LevelLinks.reset();
+        GameStatics.resetAll();
         GameComponents.RegisterAll();
         CreatureComponents.Register();
         DataTableManager.init(ShippedData.Folder);

@@ -51,13 +51,7 @@ internal sealed class InterfaceRig
         HeadlessPlatform.Install(seed);
         foreach (var e in SoundCatalog.All)
             HeadlessPlatform.Audio.AddClip(e.Name, e.Kind == SoundKind.Effect ? EffectSeconds : 60f);
-        StoreManager.reset();
-        DEF.reset();
-        SceneManager.resetLevelState();
-        Tombfang.Game.Core.Root.resetStatics();
-        InterfaceLinks.reset();
-        ActorLinks.reset();
-        InterfaceComponents.resetStatics();
+        GameStatics.resetAll();
         return new InterfaceRig(poolSize);
     }
 

@@ -21,13 +21,7 @@ internal sealed class NotifyRig
     public NotifyRig()
     {
         HeadlessPlatform.Install();
-        StoreManager.reset();
-        DEF.reset();
-        DataTableManager.reset();
-        SceneManager.resetLevelState();
-        Tombfang.Game.Core.Root.resetStatics();
-        InterfaceLinks.reset();
-        ActorLinks.reset();
+        GameStatics.resetAll();
         DataTableManager.init(ShippedData.Folder);
         World = new GameWorld(new AssetLibrary(Path.Combine(ShippedData.RepoRoot, "assets"))) { ThrowOnError = true };
         GameWorld.Current = World;

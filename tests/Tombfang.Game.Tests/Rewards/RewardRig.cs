@@ -32,16 +32,7 @@ internal sealed class RewardRig
     public RewardRig(int level = 1, bool rings = false)
     {
         HeadlessPlatform.Install(7);
-        StoreManager.reset();
-        DEF.reset();
-        DataTableManager.reset();
-        SceneManager.resetLevelState();
-        GameRoot.resetStatics();
-        CreatureLinks.reset();
-        ActorLinks.reset();
-        LevelLinks.reset();
-        StoryLinks.reset();
-        BossAim.reset();
+        GameStatics.resetAll();
         GameComponents.RegisterAll();
         CreatureComponents.Register();
         DataTableManager.init(ShippedData.Folder);

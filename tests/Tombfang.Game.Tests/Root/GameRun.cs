@@ -37,14 +37,8 @@ internal sealed class GameRun
     {
         HeadlessPlatform.Install(seed);
         HeadlessPlatform.System.UserDataDir = Path.Combine(Path.GetTempPath(), "tombfang-root-tests");
-        StoreManager.reset();
-        DEF.reset();
-        DataTableManager.reset();
+        GameStatics.resetAll();
         StoreManager.useCipher(Cipher);
-        SceneManager.resetLevelState();
-        GameRoot.resetStatics();
-        InterfaceLinks.reset();
-        Tombfang.Game.Interface.InterfaceComponents.resetStatics();
         GameComponents.RegisterAll();
     }
 

@@ -41,7 +41,16 @@ public sealed partial class UIManager
         };
     }
 
-    public void bulletChange() => txtBullte.Text = Math.Truncate(heldBullets()).ToString("0", CultureInfo.InvariantCulture);
+    public void bulletChange()
+    {
+        // Called on every paid shot; with a fractional cost the whole count often stays as it was.
+        double held = Math.Truncate(heldBullets());
+        if (held == shownBullets) return;
+        shownBullets = held;
+        txtBullte.Text = held.ToString("0", CultureInfo.InvariantCulture);
+    }
+
+    private double shownBullets = double.NaN;
 
     /// <summary>Everything that depends on the gun in hand.</summary>
     public void changeGun()

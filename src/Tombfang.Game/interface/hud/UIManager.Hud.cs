@@ -27,6 +27,9 @@ public sealed partial class UIManager
     public bool showMask, flashUp;
     public float alpha;
 
+    // The life readout as refHp last drew it.
+    private float shownHp = float.NaN, shownMaxHp = float.NaN;
+
     /// <summary>Redraws money, level, life (rounded up) and experience; the money event's listener.</summary>
     public void refUserInfo(object? note = null)
     {
@@ -39,6 +42,8 @@ public sealed partial class UIManager
         {
             txtHp.Text = whole(MathF.Ceiling(actor.hp)) + "/" + whole(MathF.Ceiling(actor.maxHp));
             hpSlider.Value = fraction(actor.hp, actor.maxHp);
+            // Drawn rounded up: the next hit must draw its cut values whatever they are.
+            shownHp = shownMaxHp = float.NaN;
         }
         int need = actor?.ml?.exp ?? 0;
         txtExp.Text = whole(Math.Truncate(info.exp)) + "/" + whole(need);
@@ -50,8 +55,13 @@ public sealed partial class UIManager
     {
         var actor = Root.actor;
         if (actor == null) return;
-        txtHp.Text = whole(MathF.Truncate(actor.hp)) + "/" + whole(MathF.Truncate(actor.maxHp));
         hpSlider.Value = fraction(actor.hp, actor.maxHp);
+        float hp = MathF.Truncate(actor.hp), max = MathF.Truncate(actor.maxHp);
+        // Life steal heals on every landed shot, mostly at full life: an unchanged readout builds no new text.
+        if (hp == shownHp && max == shownMaxHp) return;
+        shownHp = hp;
+        shownMaxHp = max;
+        txtHp.Text = whole(hp) + "/" + whole(max);
     }
 
     /// <summary>The place name, red for danger 2, green for 1.</summary>

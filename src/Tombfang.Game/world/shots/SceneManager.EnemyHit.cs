@@ -17,9 +17,7 @@ public sealed partial class SceneManager
         var gun = actor.curGun!;
 
         string splash = bloodEftPref;
-        long h0 = GameActor.ZZt();
         bool head = obj.Tag == AimRules.TAG_HEAD || shootHead(obj);
-        GameActor.ZZ[10] += GameActor.ZZt() - h0;
         bool burst = false;
         if (head) splash = bloodShotHeadPref;
         if (actor.onSuperFire) splash = bloodEftSuperPref;
@@ -29,7 +27,6 @@ public sealed partial class SceneManager
             splash = bloodBrustHeadPref;
         }
 
-        long e0 = GameActor.ZZt();
         if (bindPart == null)
         {
             float chance = Math.Max((actor.m_hit - enemy.evd) * (isAim ? 1.2f : 0.9f), 0.7f);
@@ -41,7 +38,6 @@ public sealed partial class SceneManager
             }
         }
 
-        GameActor.ZZ[3] += GameActor.ZZt() - e0;
         float distPct = actor.getShotDamPct(Vector3.Distance(enemy.body.Transform.Position, actor.Transform.Position));
         float minAtk = (float)gun.minAtk, maxAtk = (float)gun.maxAtk;
         float a = head
@@ -63,9 +59,7 @@ public sealed partial class SceneManager
             if (actor.m_speed_down) enemy.causeSlow(hitPoint);
         }
         damage = Math.Max(damage, 1);
-        long d0 = GameActor.ZZt();
         if (actor.m_blood_pct > 0) StoreManager.addHp(damage * actor.m_blood_pct);
-        GameActor.ZZ[11] += GameActor.ZZt() - d0;
         if (actor.m_posion_pct > 0)
             enemy.setPosion(actor, actor.m_posion_time, enemy.isBoss ? actor.m_posion_pct * 0.4f + 20 : actor.m_posion_pct, 0.01f);
         if (bindPart != null)
@@ -77,13 +71,9 @@ public sealed partial class SceneManager
         if (head) damage += 3;
         if (actor.onSuperFire) damage *= actor.onSuperFireDmgPct;
 
-        long c0 = GameActor.ZZt();
         enemy.body.underAttack(actor, damage, false);
-        long c1 = GameActor.ZZt(); GameActor.ZZ[7] += c1 - c0;
         showNumber(damage, hitPoint, head, crit);
-        long c2 = GameActor.ZZt(); GameActor.ZZ[8] += c2 - c1;
         if (!chainHit) tryChain(actor, enemy, hitPoint, dmgPct);
-        GameActor.ZZ[9] += GameActor.ZZt() - c2;
         return splash;
     }
 

@@ -80,9 +80,7 @@ public sealed partial class SceneManager
         string? splash;
         if (AimRules.isEnemyTag(obj.Tag))
         {
-            long a0 = GameActor.ZZt();
             splash = shotEnemy(actor, obj, hitPoint, dmgPct, chainHit);
-            GameActor.ZZ[5] += GameActor.ZZt() - a0;
             if (splash == null) return;
         }
         else
@@ -90,9 +88,7 @@ public sealed partial class SceneManager
             if (obj.Tag == AimRules.TAG_TROCH) obj.GetComponentInParent<RoomItem>()?.takeShot();
             splash = hitwallEftPref;
         }
-        long b0 = GameActor.ZZt();
         spawnSplash(splash, hitPoint);
-        GameActor.ZZ[6] += GameActor.ZZt() - b0;
     }
 
     /// <summary>Splashes and smoke, reused once hidden.</summary>

@@ -6,8 +6,6 @@ namespace Tombfang.Game.World;
 public sealed partial class GameActor
 {
     public const float SMOKE_SECONDS = 1f;
-    public static readonly long[] ZZ = new long[12];
-    public static long ZZt() => System.GC.GetAllocatedBytesForCurrentThread();
 
     /// <summary>One shot of the pistol or shotgun rig, tried every frame in the fire state.</summary>
     public void shotOne()
@@ -15,22 +13,16 @@ public sealed partial class GameActor
         if (ActorLinks.hud.talkMode) return;
         if (now - shotTime < m_shot_delay) return;
         shotTime = now;
-        long t0 = ZZt();
         if (!gunCanShot(false))
         {
             ActorLinks.hud.restAimObject();
             return;
         }
-        long t1 = ZZt(); ZZ[0] += t1 - t0;
         startFire();
-        long t2 = ZZt(); ZZ[1] += t2 - t1;
         ActorLinks.sound.playGun(gunMode - 1, gm!.id);
-        long t3 = ZZt(); ZZ[2] += t3 - t2;
         if (gm.type != 1) spawnSmoke();
         else showFlash();
-        long t4 = ZZt(); ZZ[3] += t4 - t3;
         fireAtTarget();
-        ZZ[4] += ZZt() - t4;
     }
 
     /// <summary>One shot of the rifle rig: its burst clip runs on while the shots are paid.</summary>
