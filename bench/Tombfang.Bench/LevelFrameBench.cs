@@ -19,8 +19,9 @@ namespace Tombfang.Bench;
 /// <summary>
 /// One headless frame of the shipped game in a tomb level at its fullest: tomb level 5 (the tomb scene with
 /// the most spawn points), reached from the hall by the game's own move, every spawn point holding its beasts,
-/// the boss on its point, the HUD up and auto-fire on, the player looking at a beast that is striking him.
-/// Nobody dies, so the fight lasts the whole run. Pets are not part of the game yet, so none fight here.
+/// the boss on its point, the HUD up and auto-fire on, every beast of the level come for the player, who looks
+/// at the nearest. Nobody dies, so the fight lasts the whole run. Pets are not part of the game yet, so none
+/// fight here. The printed breakdown splits the bytes by frames with a save, a shot, a hit taken, or none.
 /// Target: the world's step under 2 ms a frame and nothing allocated per frame once warm.
 /// Plain run: dotnet run -c Release --project bench/Tombfang.Bench -- level-frame [frames]
 /// BenchmarkDotNet: dotnet run -c Release --project bench/Tombfang.Bench -- --filter *LevelFrameBench*
@@ -48,16 +49,6 @@ public class LevelFrameBench
         var fight = TombFight.Enter();
         // Long enough for the beasts to close in, for the tiered JIT to settle and for every pool to fill.
         fight.Frames(1800);
-        if (args.Length > 1)
-        {
-            using var probe = new ZzAllocProbe();
-            probe.On = true;
-            fight.Frames(frames);
-            probe.On = false;
-            foreach (var kv in probe.Types.OrderByDescending(k => k.Value)) Console.WriteLine($"  {kv.Value} {kv.Key}");
-            foreach (var g in SceneMap.inst!.enemyMap.Values.GroupBy(e => e.tstate)) Console.WriteLine($"  state {g.Key}: {g.Count()}");
-            Console.WriteLine($"  player {GameRoot.actor!.hp} dead {GameRoot.actor.isDead}");
-        }
         fight.ResetCounts();
         int gcBefore = GC.CollectionCount(0);
         long shotsBefore = fight.Shots;
@@ -95,15 +86,9 @@ public class LevelFrameBench
             string assets = Path.Combine(repo, "assets");
             HeadlessPlatform.Install(2024);
             HeadlessPlatform.System.UserDataDir = Directory.CreateTempSubdirectory("tombfang-bench-").FullName;
-            StoreManager.reset();
-            DEF.reset();
-            DataTableManager.reset();
+            GameStatics.resetAll();
             var cipher = SaveCipherSettings.Load(repo);
             StoreManager.useCipher(cipher);
-            SceneManager.resetLevelState();
-            GameRoot.resetStatics();
-            InterfaceLinks.reset();
-            InterfaceComponents.resetStatics();
             storeReturningPlayer(Path.Combine(assets, "data"), cipher);
 
             var world = new GameWorld(new AssetLibrary(assets)) { ThrowOnError = true };

@@ -69,6 +69,7 @@ internal sealed class GameRun
         GameWorld.Current = world;
         var run = new GameRun(world);
         var links = (InterfaceLinks.hud, InterfaceLinks.popups, InterfaceLinks.sound);
+        GameEntry.installLinks();
         world.Scenes.LoadImmediate(GameEntry.FIRST_SCENE);
         if (withInterface) return run;
         var managers = new List<Component>();

@@ -10,9 +10,16 @@ public sealed class GameEntry : IGameEntry
     public void Start(HostContext host)
     {
         GameComponents.RegisterAll();
+        installLinks();
+        host.World.Scenes.LoadImmediate(FIRST_SCENE);
+    }
+
+    /// <summary>Connects the parts that meet through links: the battle services to the beasts, and the
+    /// store's and the rules' events to analytics. Headless runs of the whole game call it too.</summary>
+    public static void installLinks()
+    {
         Tombfang.Game.World.BattleCreatureLinks.install();
         AnalyticsManager.install();
-        host.World.Scenes.LoadImmediate(FIRST_SCENE);
     }
 
     public void RegisterComponents() => GameComponents.RegisterAll();

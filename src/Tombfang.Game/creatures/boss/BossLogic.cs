@@ -83,8 +83,9 @@ public partial class BossLogic
         if (e.bindPartList.Count == 0) return;
         if (e.isDead || e.tgt.tgt == null)
         {
-            foreach (var ring in rings(e))
+            for (int i = 0; i < e.bindPartList.Count; i++)
             {
+                if (e.bindPartList[i] is not BindPart ring) continue;
                 if (e.isDead) ring.act = false;
                 ring.hide();
             }
@@ -92,8 +93,10 @@ public partial class BossLogic
         }
         var player = Root.actor;
         var cam = Root.mainCamera;
-        foreach (var ring in rings(e))
+        // Indexed, not an iterator: this runs every frame of every fighting boss.
+        for (int i = 0; i < e.bindPartList.Count; i++)
         {
+            if (e.bindPartList[i] is not BindPart ring) continue;
             if (!ring.act || player == null || cam == null || !GameObject.IsAlive(ring.bindObj))
             {
                 ring.hide();
