@@ -105,10 +105,15 @@ def entry(name, pos, yaw, mode, door=True, is_death_cave=0, level=0, portal_colo
     if level:
         fields["level"] = level
     if stair == "down":
-        for i in range(5):
-            children.append(prop(f"Step{i}", (0, -0.15 - 0.3 * i, 1.5 + 0.6 * i), (3, 0.3, 0.6), floor_color))
-        children.append(prop("Arch", (0, 3.3, 1.2), (4, 0.5, 0.6), "#4d4036"))
-        children.append(prop("Dark", (0, -1.6, 4.6), (3, 0.1, 1.2), "#050505"))
+        # The floor is one solid slab, so the way down is drawn on top of it: a dark stairwell mouth with the
+        # first steps showing, framed by kerbs, pillars and an arch, so it reads as a way down from afar.
+        children.append(prop("Dark", (0, 0.02, 3.0), (3, 0.04, 3.2), "#050505"))
+        for i in range(3):
+            children.append(prop(f"Step{i}", (0, 0.05, 1.65 + 0.5 * i), (3, 0.04, 0.22), floor_color))
+        for side in (-1, 1):
+            children.append(prop(f"Kerb{'L' if side < 0 else 'R'}", (side * 1.7, 0.25, 3.0), (0.4, 0.5, 3.4), "#4d4036"))
+            children.append(prop(f"Pillar{'L' if side < 0 else 'R'}", (side * 1.9, 1.7, 1.2), (0.5, 3.4, 0.5), "#4d4036"))
+        children.append(prop("Arch", (0, 3.3, 1.2), (4.3, 0.5, 0.6), "#4d4036"))
     elif stair == "up":
         for i in range(5):
             children.append(solid(f"Step{i}", (0, 0.15 + 0.3 * i, 1.5 + 0.6 * i), (3, 0.3, 0.6), floor_color))

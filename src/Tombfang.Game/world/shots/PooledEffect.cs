@@ -7,11 +7,20 @@ public sealed class PooledEffect : Component
 {
     public string templatePath = "";
     public double hideAt;
+    /// <summary>The pool's inactive holder, where a hidden effect waits away from what it was attached to.</summary>
+    public Transform? holder;
 
     public bool isFree => !GameObject.ActiveSelf;
 
     protected override void Update()
     {
-        if (World.Time.Time >= hideAt) GameObject.SetActive(false);
+        if (World.Time.Time >= hideAt) hide();
+    }
+
+    /// <summary>Ends the effect now; it is back in the pool.</summary>
+    public void hide()
+    {
+        GameObject.SetActive(false);
+        if (holder != null && holder.GameObject.World == World && !holder.GameObject.IsDestroyed) Transform.SetParent(holder, false);
     }
 }
