@@ -53,8 +53,10 @@ public class LevelFrameBench
         int gcBefore = GC.CollectionCount(0);
         long shotsBefore = fight.Shots;
         long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+        ZzPoolProbe.on = true; // PROBE
         double ms = fight.Frames(frames);
         long bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+        ZzPoolProbe.on = false; // PROBE
         double frameMs = ms / frames;
         bool met = frameMs < TargetMilliseconds && bytes == 0;
         Console.WriteLine($"level-frame: {frames} frames of tomb level {TombLevel}, {fight.Describe()}, {fight.Shots - shotsBefore} shots by auto-fire");

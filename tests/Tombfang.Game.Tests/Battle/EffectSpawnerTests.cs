@@ -24,6 +24,9 @@ public sealed class EffectSpawnerTests
         _ => throw new ArgumentException(spawner),
     };
 
+    /// <summary>Still showing: a timed effect is hidden back in its pool when its time is up.</summary>
+    private static bool shown(GameObject? fx) => GameObject.IsAlive(fx) && fx!.ActiveInHierarchy;
+
     [Theory]
     // spawner, template object, attached, local offset is the body centre, seconds it lives, particle kind
     [InlineData("playCureEft", "cure", true, false, 2.0, ParticleEffect.Poison)]
@@ -51,9 +54,32 @@ public sealed class EffectSpawnerTests
         Assert.Equal(attached, Vector3.Distance(fx.Transform.Position, e.Transform.Position) < 2);
 
         s.StepTo(life - 0.05);
-        Assert.True(GameObject.IsAlive(fx));
+        Assert.True(shown(fx));
         s.StepTo(life + 0.05);
-        Assert.False(GameObject.IsAlive(fx));
+        Assert.False(shown(fx));
+        Assert.DoesNotContain(e.Transform.Children, c => c == fx.Transform); // not left hanging on the enemy
+    }
+
+    [Fact]
+    public void A_reused_effect_moves_to_its_new_owner_and_keeps_its_own_time()
+    {
+        var s = new BattleScene();
+        var first = s.Add("first", new Vector3(4, 0, 2));
+        var second = s.Add("second", new Vector3(-4, 0, 8));
+        var ice = s.Service.playIceEft(first.GameObject, 1)!;
+        s.StepTo(2.05);
+        Assert.False(shown(ice));
+
+        var again = s.Service.playIceEft(second.GameObject, 3)!;
+        Assert.Same(ice, again);
+        Assert.Same(second.Transform, again.Transform.Parent);
+        Assert.Equal(Vector3.Zero, again.Transform.LocalPosition);
+        Assert.True(MathF.Abs(Quaternion.Dot(again.Transform.Rotation, Quaternion.Identity)) > 0.9999f);
+        Assert.True(again.GetComponent<ParticleEmitter>()!.IsPlaying); // plays again on its reuse
+        s.StepTo(2.05 + 3.95);
+        Assert.True(shown(again));
+        s.StepTo(2.05 + 4.05);
+        Assert.False(shown(again));
     }
 
     [Fact]
@@ -109,9 +135,9 @@ public sealed class EffectSpawnerTests
         e.setCold(100, 2);
         var ice = e.Transform.Children.Single(c => c.GameObject.Name == "ice");
         s.StepTo(2.95);
-        Assert.True(GameObject.IsAlive(ice.GameObject));
+        Assert.True(shown(ice.GameObject));
         s.StepTo(3.05);
-        Assert.False(GameObject.IsAlive(ice.GameObject));
+        Assert.False(shown(ice.GameObject));
     }
 
     [Fact]

@@ -18,6 +18,9 @@ public sealed class ProjectileTests
 
     private static void drift(GameObj o, Vector3 v) => o.GameObject.AddComponent<Drift>().velocity = v;
 
+    /// <summary>Still flying and shown: an ended shot is hidden back in its pool, or destroyed when it had none.</summary>
+    private static bool inFlight(Bullet b) => b.Exists && b.GameObject.ActiveInHierarchy;
+
     [Fact]
     public void A_pets_homing_shot_catches_a_receiver_that_moves_away_and_hits_it_once()
     {
@@ -30,7 +33,7 @@ public sealed class ProjectileTests
         s.StepTo(2);
         Assert.Equal(new[] { ((GameObj?)pet, 25f) }, runner.hits);
         Assert.True(b.hadAttack);
-        Assert.False(b.Exists); // gone 0.1 s after its hit
+        Assert.False(inFlight(b)); // gone 0.1 s after its hit
     }
 
     [Fact]
@@ -44,9 +47,9 @@ public sealed class ProjectileTests
         Assert.False(b.follow);
         Assert.Equal(15, b.maxDis);
         s.StepTo(2.1); // range time 15 / 7 = 2.14 s
-        Assert.True(b.Exists);
+        Assert.True(inFlight(b));
         s.StepTo(2.2);
-        Assert.False(b.Exists);
+        Assert.False(inFlight(b));
         Assert.Empty(runner.hits);
     }
 
@@ -60,9 +63,31 @@ public sealed class ProjectileTests
         s.Step(10);
         GameObject.Destroy(target.GameObject);
         s.Step(2);
-        Assert.False(b.Exists);
+        Assert.False(inFlight(b));
         Assert.Empty(target.hits);
         Assert.Null(s.Service.bulletShot(pet, Vector3.Zero, 25, target, 5, 30, Vector3.Zero));
+    }
+
+    [Fact]
+    public void A_reused_shot_starts_afresh_and_hits_its_new_receiver_once()
+    {
+        var s = new BattleScene();
+        var shooter = s.Add("shooter", Vector3.Zero);
+        var first = s.AddTarget("first", new Vector3(0, -0.4f, -3));
+        var b = s.Service.bulletShot(shooter, Vector3.Zero, 5, first, 10, 10, Vector3.Zero)!;
+        s.StepTo(1);
+        Assert.False(inFlight(b));
+
+        var second = s.AddTarget("second", new Vector3(3, -0.4f, 0));
+        var again = s.Service.bulletShot(shooter, Vector3.Zero, 7, second, 10, 10, Vector3.Zero)!;
+        Assert.Same(b, again);
+        Assert.True(inFlight(again));
+        Assert.False(again.hadAttack);
+        Assert.Equal(new Vector3(0, 0.4f, 0), again.Transform.Position);
+        s.StepTo(2);
+        Assert.Equal(7, second.hits.Single().atk);
+        Assert.Single(first.hits);
+        Assert.False(inFlight(again));
     }
 
     [Fact]
@@ -86,9 +111,9 @@ public sealed class ProjectileTests
         var target = s.AddTarget("target", new Vector3(0, 0, -500));
         var b = s.Service.bulletShot(shooter, Vector3.Zero, 1, target, 1, 1000, Vector3.Zero)!;
         s.StepTo(5.9);
-        Assert.True(b.Exists);
+        Assert.True(inFlight(b));
         s.StepTo(6.05);
-        Assert.False(b.Exists);
+        Assert.False(inFlight(b));
     }
 
     [Theory]
@@ -143,7 +168,7 @@ public sealed class ProjectileTests
         Assert.Equal(-3, b.Transform.Position.Z, 1);
         Assert.Empty(target.hits);
         s.StepTo(1.05);
-        Assert.False(b.Exists);
+        Assert.False(inFlight(b));
     }
 
     [Fact]

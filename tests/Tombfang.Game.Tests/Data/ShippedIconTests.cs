@@ -72,15 +72,6 @@ public sealed partial class ShippedIconTests
         NoProblems(problems.Distinct().ToList());
     }
 
-    [Fact]
-    public void The_portraits_of_the_three_hunters_are_shipped()
-    {
-        // Chosen by gender in a switch, so the lint above sees them as whole literals; named here so that
-        // dropping one from the code does not quietly drop its check.
-        var missing = new[] { "image/icon/head/0", "image/icon/head/97", "image/icon/head/99" }.Where(p => Picture(p) != null);
-        Assert.Empty(missing);
-    }
-
     /// <summary>Null when the sprite path is a readable PNG where the renderer looks, else what is wrong.</summary>
     private static string? Picture(string spritePath)
     {

@@ -37,8 +37,10 @@ internal static class FightHudLayout
         text(ui.hpSlider, ui.txtHp, Centre, Vector2.Zero, new Vector2(260, 22), 18, TextAlignment.MiddleCenter);
         slider(root, ui.expSlider, new UiImage("ExpFill"), new Vector2(16, 168), new Vector2(260, 12), new Color(0.95f, 0.8f, 0.2f));
         text(root, ui.txtExp, TopLeft, new Vector2(16, 182), new Vector2(260, 22), 16);
-        text(root, ui.txtCoin, TopLeft, new Vector2(300, 108), new Vector2(180, 28), 22);
-        text(root, ui.txtDiamond, TopLeft, new Vector2(300, 140), new Vector2(180, 28), 22);
+        text(root, ui.txtCoin, TopLeft, new Vector2(314, 108), new Vector2(180, 28), 22);
+        text(root, ui.txtDiamond, TopLeft, new Vector2(314, 140), new Vector2(180, 28), 22);
+        icon(root, new UiImage("CoinIcon") { SpritePath = "image/icon/rewardIcon/coin" }, TopLeft, new Vector2(284, 110), new Vector2(24, 24), Color.White);
+        icon(root, new UiImage("DiamondIcon") { SpritePath = "image/icon/rewardIcon/diamond" }, TopLeft, new Vector2(284, 142), new Vector2(24, 24), Color.White);
         text(root, ui.txtGotItem2, TopLeft, new Vector2(16, 286), new Vector2(460, 150), 18, TextAlignment.UpperLeft);
         text(root, ui.txtPlace, new Vector2(0.5f, 0f), new Vector2(0, 110), new Vector2(520, 36), 26, TextAlignment.MiddleCenter);
         icon(root, ui.treasureIcon, TopLeft, new Vector2(130, 222), new Vector2(48, 48), new Color(0.95f, 0.8f, 0.3f));
@@ -52,6 +54,7 @@ internal static class FightHudLayout
             b.Color = Panel;
             g.Stretch(12, 12, 12, 12);
             g.RaycastTarget = false;
+            g.SpritePath = "image/icon/rewardIcon/g" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
             b.Add(g);
             // Dark, so it reads on the icon's tint (white for the kinds not in hand).
             var number = Label.make((i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 26);

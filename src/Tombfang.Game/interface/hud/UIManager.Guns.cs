@@ -47,7 +47,7 @@ public sealed partial class UIManager
         double held = Math.Truncate(heldBullets());
         if (held == shownBullets) return;
         shownBullets = held;
-        txtBullte.Text = held.ToString("0", CultureInfo.InvariantCulture);
+        txtBullte.Text = held is >= 0 and < NumberTexts.CACHED ? NumberTexts.plain.of((long)held) : held.ToString("0", CultureInfo.InvariantCulture);
     }
 
     private double shownBullets = double.NaN;

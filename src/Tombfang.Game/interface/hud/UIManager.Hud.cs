@@ -61,7 +61,17 @@ public sealed partial class UIManager
         if (hp == shownHp && max == shownMaxHp) return;
         shownHp = hp;
         shownMaxHp = max;
-        txtHp.Text = whole(hp) + "/" + whole(max);
+        txtHp.Text = lifeText(hp, max);
+    }
+
+    /// <summary>"hp/max" as one new string: life changes with every hit, so the readout is built without pieces.</summary>
+    private static string lifeText(double hp, double max)
+    {
+        Span<char> text = stackalloc char[2 * 320 + 1];
+        if (!hp.TryFormat(text, out int a, "0", CultureInfo.InvariantCulture)) return whole(hp) + "/" + whole(max);
+        text[a++] = '/';
+        if (!max.TryFormat(text[a..], out int b, "0", CultureInfo.InvariantCulture)) return whole(hp) + "/" + whole(max);
+        return new string(text[..(a + b)]);
     }
 
     /// <summary>The place name, red for danger 2, green for 1.</summary>

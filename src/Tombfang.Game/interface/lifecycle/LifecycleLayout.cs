@@ -23,10 +23,12 @@ internal static class LifecycleLayout
         genderPanel(ui);
         ui.headIcon.Stretch(10, 10, 10, 10);
         ui.headIcon.RaycastTarget = false;
-        // Muted and under the caption, so the button still reads while a portrait is missing.
-        ui.headIcon.Color = new Color(0.55f, 0.48f, 0.4f, 1f);
+        // The portrait replaces the button's caption.
+        ui.headIcon.Color = Color.White;
+        foreach (var child in ui.btnHead.Children)
+            if (child is UiText) child.SetActive(false);
         ui.btnHead.Add(ui.headIcon);
-        ui.headIcon.SetSiblingIndex(0);
+        ui.headIcon.SetSiblingIndex(0); // under the red dot
         stateLine(ui.fightUI, ui.towerBoshuState, 150);
         stateLine(ui.fightUI, ui.devilAltarState, 186);
         coinOffers(ui);

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Tombfang.Engine.Mathematics;
 using Tombfang.Engine.Rendering;
@@ -30,6 +29,9 @@ public sealed class LoseBlood
     public Vector3 opos;
     public float dy;
 
+    private static readonly NumberTexts critTexts = new("Crit "), headTexts = new("Head "),
+        headCritTexts = new("Head Crit "), fatalTexts = new("Fatal ");
+
     public LoseBlood(UiText text)
     {
         txtBlood = text;
@@ -53,19 +55,18 @@ public sealed class LoseBlood
         txtBlood.WorldPosition = pos;
         txtBlood.AnchoredPosition = new Vector2(0, -dy);
 
-        string v = value.ToString(CultureInfo.InvariantCulture);
         switch (id)
         {
-            case PLAIN: look(v, Color.Red, 20, 1); break;
-            case CRIT: look("Crit " + v, Color.Red, 25, 2); break;
+            case PLAIN: look(NumberTexts.plain.of(value), Color.Red, 20, 1); break;
+            case CRIT: look(critTexts.of(value), Color.Red, 25, 2); break;
             case MISS: look("Miss", Color.Red, 20, 1); break;
-            case HEAD: look("Head " + v, Color.Red, 25, 1); break;
-            case HEAD_CRIT: look("Head Crit " + v, Color.Red, 30, 2); break;
-            case FATAL: look("Fatal " + v, Color.Yellow, 30, 2); break;
+            case HEAD: look(headTexts.of(value), Color.Red, 25, 1); break;
+            case HEAD_CRIT: look(headCritTexts.of(value), Color.Red, 30, 2); break;
+            case FATAL: look(fatalTexts.of(value), Color.Yellow, 30, 2); break;
             case SLOWED: look("Speed Rdeuced", Color.Yellow, 30, 2); break;
             case WEAKENED: look("Attack Rdeuced", Color.Yellow, 30, 2); break;
-            case DAMAGE_OVER_TIME: look(v, DEF.COLOR_PURPLE, 20, 1); break;
-            case HEALING: look(v, Color.Green, 20, 1); break;
+            case DAMAGE_OVER_TIME: look(NumberTexts.plain.of(value), DEF.COLOR_PURPLE, 20, 1); break;
+            case HEALING: look(NumberTexts.plain.of(value), Color.Green, 20, 1); break;
         }
         if (isDeath) txtBlood.Color = Color.Grey;
 

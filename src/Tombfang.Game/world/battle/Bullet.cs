@@ -8,6 +8,7 @@ namespace Tombfang.Game.World;
 /// The visible projectile of pets and ranged enemies. It flies along its forward from the launch,
 /// a homing one turning to its receiver every frame, hits once within 0.5 of the receiver's hit point
 /// and is gone 0.1 s later, at the end of its range, or as soon as its receiver no longer exists.
+/// One launched from a pool goes back to it rather than being destroyed, and is set afresh by its next launch.
 /// </summary>
 public sealed class Bullet : Component
 {
@@ -25,10 +26,15 @@ public sealed class Bullet : Component
     public bool init;
     /// <summary>Display-only flight: it moves and never hits.</summary>
     public bool isAni;
+    /// <summary>World time at which it is gone; never before a launch sets it.</summary>
+    public double endAt = double.PositiveInfinity;
 
     public void setTarget(GameObj s, float atk, GameObj r, float speed, Vector3 tagPos, float dist, bool fol)
     {
         spd = speed;
+        isAni = false;
+        hadAttack = false;
+        endAt = double.PositiveInfinity;
         spender = s;
         receiver = r;
         attack = atk;
@@ -47,6 +53,8 @@ public sealed class Bullet : Component
         face(tagPos);
         maxDis = dist;
         isAni = true;
+        hadAttack = false;
+        endAt = double.PositiveInfinity;
         spd = speed;
         expireAfter(dist);
         init = true;
@@ -55,12 +63,29 @@ public sealed class Bullet : Component
     /// <summary>Gone once it has flown the distance; a projectile that cannot move leaves that to the launch's 6 s.</summary>
     private void expireAfter(float distance)
     {
-        if (spd > 0) GameObject.Destroy(GameObject, distance / spd);
+        if (spd > 0) endIn(distance / spd);
+    }
+
+    private void endIn(double seconds) => endAt = Math.Min(endAt, World.Time.Time + seconds);
+
+    /// <summary>Back to its pool when it came from one, destroyed otherwise.</summary>
+    private void end()
+    {
+        init = false;
+        spender = receiver = null;
+        endAt = double.PositiveInfinity;
+        if (GameObject.GetComponent<PooledEffect>() is { } pooled) pooled.hide();
+        else GameObject.Destroy(GameObject);
     }
 
     protected override void Update()
     {
         if (!init) return;
+        if (World.Time.Time >= endAt)
+        {
+            end();
+            return;
+        }
         float step = World.Time.DeltaTime * spd;
         if (isAni)
         {
@@ -69,8 +94,7 @@ public sealed class Bullet : Component
         }
         if (receiver == null || !receiver.Exists)
         {
-            init = false;
-            GameObject.Destroy(GameObject);
+            end();
             return;
         }
         if (follow) face(receiver.getLoseBloodPos());
@@ -78,7 +102,7 @@ public sealed class Bullet : Component
         if (hadAttack || Vector3.Distance(receiver.getLoseBloodPos(), Transform.Position) >= HIT_RADIUS) return;
         hadAttack = true;
         deliver(receiver);
-        GameObject.Destroy(GameObject, AFTER_HIT);
+        endIn(AFTER_HIT);
     }
 
     private void fly(float step)

@@ -58,27 +58,21 @@ public sealed partial class SceneManager
 
     /// <summary>
     /// One instance made a child of <paramref name="o"/> at a local offset, so that it moves with it;
-    /// created unrotated. Removed after <paramref name="life"/> s, kept when it is not above 0.
+    /// created unrotated. Back in the pool after <paramref name="life"/> s; kept when it is not above 0,
+    /// and then not pooled, since its owner destroys it.
     /// </summary>
     private GameObject? attachEffect(string path, GameObject o, Vector3 localOffset, float life)
     {
         if (!GameObject.IsAlive(o)) return null;
-        var t = World.LoadTemplate(path);
-        if (t == null) return null;
-        var obj = t.Instantiate(o.Transform.TransformPoint(localOffset), Quaternion.Identity, o.Transform);
-        obj.Transform.LocalPosition = localOffset;
-        if (life > 0) GameObject.Destroy(obj, life);
+        var at = o.Transform.TransformPoint(localOffset);
+        GameObject? obj;
+        if (life > 0) obj = effects.spawn(World, path, at, Quaternion.Identity, life, o.Transform);
+        else obj = World.LoadTemplate(path)?.Instantiate(at, Quaternion.Identity, o.Transform);
+        if (obj != null) obj.Transform.LocalPosition = localOffset;
         return obj;
     }
 
-    /// <summary>One unattached instance at the object's world position, removed after 6 s.</summary>
-    private GameObject? placeEffect(string path, GameObject g)
-    {
-        if (!GameObject.IsAlive(g)) return null;
-        var t = World.LoadTemplate(path);
-        if (t == null) return null;
-        var obj = t.Instantiate(g.Transform.Position, Quaternion.Identity);
-        GameObject.Destroy(obj, AREA_EFFECT_SECONDS);
-        return obj;
-    }
+    /// <summary>One unattached instance at the object's world position, back in the pool after 6 s.</summary>
+    private GameObject? placeEffect(string path, GameObject g) =>
+        GameObject.IsAlive(g) ? effects.spawn(World, path, g.Transform.Position, Quaternion.Identity, AREA_EFFECT_SECONDS) : null;
 }

@@ -45,11 +45,5 @@ public sealed partial class SceneManager
     }
 
     /// <summary>The pet's blood splash, turned like the camera; it goes after the same time as a shot's.</summary>
-    private void spawnPetSplash(Vector3 at)
-    {
-        var t = World.LoadTemplate(bloodEftPref);
-        if (t == null) return;
-        var rot = Root.mainCamera?.Transform.Rotation ?? Quaternion.Identity;
-        GameObject.Destroy(t.Instantiate(at, rot), SPLASH_SECONDS);
-    }
+    private void spawnPetSplash(Vector3 at) => spawnSplash(bloodEftPref, at);
 }

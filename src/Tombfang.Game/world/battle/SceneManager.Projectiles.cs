@@ -48,12 +48,15 @@ public sealed partial class SceneManager
         BattleComponents.RegisterAll();
         var start = pos + new Vector3(0, BULLET_RAISE, 0);
         var rot = Root.mainCamera?.Transform.Rotation ?? Quaternion.Identity;
-        var template = World.LoadTemplate(path);
-        var obj = template?.Instantiate(start, rot) ?? new GameObject("bullet", World);
-        if (template == null) obj.Transform.Position = start;
+        var obj = effects.spawn(World, path, start, rot, BULLET_MAX_LIFE);
+        if (obj == null)
+        {
+            obj = new GameObject("bullet", World);
+            obj.Transform.Position = start;
+            GameObject.Destroy(obj, BULLET_MAX_LIFE);
+        }
         var bullet = obj.GetComponent<Bullet>() ?? obj.AddComponent<Bullet>();
         bullet.setTarget(spender, atk, recevier, speed, recevier.getLoseBloodPos() + posOff, dist, follow);
-        GameObject.Destroy(obj, BULLET_MAX_LIFE);
         return bullet;
     }
 }

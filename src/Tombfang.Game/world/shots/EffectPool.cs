@@ -33,12 +33,14 @@ public sealed class EffectPool
             var obj = template.Instantiate(position, rotation, parent);
             effect = obj.AddComponent<PooledEffect>();
             effect.templatePath = path;
+            effect.baseScale = obj.Transform.LocalScale;
             pools[path].Add(effect);
         }
         else
         {
             var t = effect.Transform;
             t.SetParent(parent, false);
+            t.LocalScale = effect.baseScale;
             t.Position = position;
             t.Rotation = rotation;
             effect.GameObject.SetActive(true);

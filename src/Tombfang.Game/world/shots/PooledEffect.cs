@@ -9,6 +9,8 @@ public sealed class PooledEffect : Component
     public double hideAt;
     /// <summary>The pool's inactive holder, where a hidden effect waits away from what it was attached to.</summary>
     public Transform? holder;
+    /// <summary>The template's own scale, given back on every reuse (its last owner may have changed it).</summary>
+    public System.Numerics.Vector3 baseScale = System.Numerics.Vector3.One;
 
     public bool isFree => !GameObject.ActiveSelf;
 
