@@ -48,15 +48,13 @@ public class LevelFrameBench
         int frames = args.Length > 0 && int.TryParse(args[0], out var f) && f > 0 ? f : Frames;
         var fight = TombFight.Enter();
         // Long enough for the beasts to close in, for the tiered JIT to settle and for every pool to fill.
-        fight.Frames(1800);
+        fight.Frames(3600);
         fight.ResetCounts();
         int gcBefore = GC.CollectionCount(0);
         long shotsBefore = fight.Shots;
         long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
-        ZzPoolProbe.on = true; // PROBE
         double ms = fight.Frames(frames);
         long bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
-        ZzPoolProbe.on = false; // PROBE
         double frameMs = ms / frames;
         bool met = frameMs < TargetMilliseconds && bytes == 0;
         Console.WriteLine($"level-frame: {frames} frames of tomb level {TombLevel}, {fight.Describe()}, {fight.Shots - shotsBefore} shots by auto-fire");
@@ -80,7 +78,11 @@ public class LevelFrameBench
         private static SceneMap map => SceneMap.inst!;
 
         /// <summary>Ammunition paid since the start, in shots of the gun in hand.</summary>
-        public long Shots => (long)Math.Round((1e9 - StoreManager.actorInfo.bulletA) / Math.Max(player.gm!.bullet, 0.3));
+        private const double AMMO = 9000;
+        private long shots;
+
+        /// <summary>Frames in which auto-fire paid a shot.</summary>
+        public long Shots => shots;
 
         public static TombFight Enter()
         {
@@ -117,7 +119,7 @@ public class LevelFrameBench
             a.storyList.Add(0);
             a.level = 20;
             a.fireModeAuto = true;
-            a.bulletA = a.bulletB = a.bulletC = 1e9;
+            a.bulletA = a.bulletB = a.bulletC = AMMO;
             if (!StoreManager.saveByRoot()) throw new InvalidOperationException("the returning player's save failed");
             var prefs = Platform.Prefs;
             StoreManager.reset();
@@ -129,8 +131,9 @@ public class LevelFrameBench
         /// <summary>Nobody dies and the gun never wears out; the player faces the beast nearest him, 3 m off.</summary>
         private void arm()
         {
-            // Large enough to last the run, small enough that a hit still shows in a float.
-            player.maxHp = player.hp = 1e6f;
+            // A late-game player's life and ammunition, topped up between frames, so the readouts show the
+            // values a real run shows rather than numbers no player ever reaches.
+            player.maxHp = player.hp = 9000f;
             player.curGun!.endure = player.curGun.maxEndure = 1e12;
             foreach (var e in map.enemyMap.Values)
             {
@@ -146,6 +149,8 @@ public class LevelFrameBench
             {
                 // Healed out of the frame's time, so that a long run never ends in the player's death.
                 if (player.hp < 0.5f * player.maxHp) player.hp = player.maxHp;
+                var info = StoreManager.actorInfo;
+                if (info.bulletA < AMMO / 2) info.bulletA = info.bulletB = info.bulletC = AMMO;
                 look(target.getLoseBloodPos());
             };
         }
@@ -193,6 +198,7 @@ public class LevelFrameBench
                 watch.Stop();
                 long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
                 int kind = pending && !StoreManager.saveFlag ? SAVE : a.bulletA < ammo ? SHOT : player.hp < life ? HIT : QUIET;
+                if (a.bulletA < ammo) shots++;
                 bytesOf[kind] += bytes;
                 framesOf[kind]++;
             }

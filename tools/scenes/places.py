@@ -2,6 +2,8 @@
 from scenelib import (WALL_HEIGHT, born_points, camera_rig, entry, mesh, obj, prop, scene, solid, sun,
                       torch)
 
+# The story's text id in the text table; STORY is the English kept for a missing text.
+STORY_TEXT = 10071
 STORY = ("The old tombs under the hall have woken. Beasts that should be bones walk the stairs again, "
          "and every level goes deeper than the last. Take a gun, choose who you are, and go down.")
 
@@ -37,7 +39,7 @@ def boot():
         obj("Popups", components=[{"type": "PopupManager"}, {"type": "MaskManager"}]),
         obj("Sound", components=[{"type": "SoundManager"}]),
         logo,
-        obj("FirstRun", components=[{"type": "FirstRunScreen", "storyText": STORY}]),
+        obj("FirstRun", components=[{"type": "FirstRunScreen", "storyTextId": STORY_TEXT, "storyText": STORY}]),
     ])
     return scene([root, sun("#ffffff", 1.0, (-30, 0, 0))], "#303030", "#0b0a09")
 

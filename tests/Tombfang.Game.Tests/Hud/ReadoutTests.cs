@@ -14,6 +14,7 @@ public sealed class ReadoutTests
     [InlineData(10.5f, 20f, "10/20", "11/20")]
     [InlineData(0.6f, 20.2f, "0/20", "1/21")]
     [InlineData(7f, 7f, "7/7", "7/7")]
+    [InlineData(987654.5f, 1000000f, "987654/1000000", "987655/1000000")] // beyond the kept texts
     public void Life_shows_cut_after_a_hit_and_rounded_up_at_the_next_money_change(float hp, float maxHp, string afterHit, string afterMoney)
     {
         var rig = HudRig.Create();
@@ -24,6 +25,25 @@ public sealed class ReadoutTests
         rig.Ui.refUserInfo();
         Assert.Equal(afterMoney, rig.Ui.txtHp.Text);
         Assert.Equal(hp / maxHp, rig.Ui.hpSlider.Value, 4);
+    }
+
+    [Fact]
+    public void A_new_maximum_shows_at_the_next_hit_and_a_value_shown_before_reads_the_same_again()
+    {
+        var rig = HudRig.Create();
+        rig.Actor.maxHp = 300;
+        foreach (var (hp, shown) in new[] { (250f, "250/300"), (120f, "120/300"), (250f, "250/300") })
+        {
+            rig.Actor.hp = hp;
+            rig.Ui.refHp();
+            Assert.Equal(shown, rig.Ui.txtHp.Text);
+        }
+        rig.Actor.maxHp = 320; // a level-up
+        rig.Ui.refHp();
+        Assert.Equal("250/320", rig.Ui.txtHp.Text);
+        rig.Actor.hp = 400; // above the maximum for a moment
+        rig.Ui.refHp();
+        Assert.Equal("400/320", rig.Ui.txtHp.Text);
     }
 
     [Fact]

@@ -13,6 +13,9 @@ public sealed class LocalText
     public int id;
     public readonly UiText text;
 
+    // Set when the text is read through a caller's look-up instead of by id.
+    private readonly Func<string>? read;
+
     /// <summary>Unique among the run's texts; the registry key.</summary>
     public int key { get; } = ++nextKey;
 
@@ -25,6 +28,13 @@ public sealed class LocalText
         this.id = id;
     }
 
+    /// <summary>A text read by <paramref name="read"/>; an empty result keeps the words it shows.</summary>
+    public LocalText(UiText text, Func<string> read)
+    {
+        this.text = text;
+        this.read = read;
+    }
+
     /// <summary>Shows the text and registers for language changes.</summary>
     public void start()
     {
@@ -32,7 +42,16 @@ public sealed class LocalText
         DEF.regLocal(key, this);
     }
 
-    public void reset() => DEF.getLL(text, id);
+    public void reset()
+    {
+        if (read == null)
+        {
+            DEF.getLL(text, id);
+            return;
+        }
+        string words = read();
+        if (words.Length > 0) text.Text = words;
+    }
 
     public void destroy() => exists = false;
 }

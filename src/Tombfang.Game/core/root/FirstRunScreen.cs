@@ -12,7 +12,9 @@ namespace Tombfang.Game.Core;
 /// </summary>
 public sealed class FirstRunScreen : Component
 {
-    // The words come with the first scene.
+    // The words come with the first scene: text ids read in the player's language when the screen
+    // opens (the tables are loaded by then), and the English words shown when a text is missing.
+    public int storyTextId, femaleTextId = 10060, maleTextId = 10061, skipTextId = 10036, animationTextId = 10070;
     public string storyText = "";
     public string femaleText = "Huntress";
     public string maleText = "Hunter";
@@ -70,11 +72,11 @@ public sealed class FirstRunScreen : Component
         male.Clicked += _ => root.genSelect1();
         skip.Clicked += _ => root.skipStory();
         animation.Clicked += _ => root.startAnimation();
-        story.Text = storyText;
-        label(female, femaleText);
-        label(male, maleText);
-        label(skip, skipText);
-        label(animation, animationText);
+        story.Text = DEF.getLLStrNotNull(storyTextId, storyText);
+        label(female, DEF.getLLStrNotNull(femaleTextId, femaleText));
+        label(male, DEF.getLLStrNotNull(maleTextId, maleText));
+        label(skip, DEF.getLLStrNotNull(skipTextId, skipText));
+        label(animation, DEF.getLLStrNotNull(animationTextId, animationText));
         setMaskAlpha(1f);
         screen.SetActive(true);
         storyHead.SetActive(true);

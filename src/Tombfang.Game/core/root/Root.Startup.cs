@@ -17,6 +17,8 @@ public sealed partial class Root
             DataTableManager.init(dataFolder ?? Path.Combine(World.Assets.Root, "data"));
             StoreManager.load();
             DataTableManager.resetTableString();
+            // The interface was built before the texts were loaded; show it in the player's language.
+            DEF.resetLocal();
             dailyReset();
             if (StoreManager.actorInfo.storyList.Count == 0)
             {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tombfang.Engine.Mathematics;
 using Tombfang.Engine.UI;
+using Tombfang.Game.Core;
 
 namespace Tombfang.Game.Interface;
 
@@ -67,7 +68,7 @@ internal static class FightHudLayout
         icon(root, ui.bulletIcon, new Vector2(1, 1), new Vector2(-300, -24), new Vector2(44, 44), Color.White);
         text(root, ui.txtBullte, new Vector2(1, 1), new Vector2(-190, -30), new Vector2(100, 32), 24);
         icon(root, ui.firstBuyBulletGuide, new Vector2(1, 1), new Vector2(-290, -76), new Vector2(150, 36), new Color(1f, 0.85f, 0.2f, 0.9f));
-        ui.firstBuyBulletGuide.Add(Label.make("Buy ammo", 20));
+        ui.firstBuyBulletGuide.Add(Caption.make(() => DEF.getLLStr(10050), "Buy ammo", 20));
         ui.firstBuyBulletGuide.SetActive(false);
         icon(root, ui.gunRepairIcon, new Vector2(1, 1), new Vector2(-360, -24), new Vector2(44, 44), Color.White);
         icon(root, ui.gunEndureHintIcon, new Vector2(1, 1), new Vector2(-360, -76), new Vector2(40, 40), DefColours.Orange);
@@ -99,14 +100,20 @@ internal static class FightHudLayout
         ui.editMask.Stretch();
         ui.editMask.Color = new Color(0, 0, 0, 0.5f);
         root.Add(ui.editMask);
-        var labels = new[] { (ui.editText0, "Both buttons"), (ui.editText1, "Main button"), (ui.editText2, "Second button") };
+        var labels = new (UiText, string, Func<string>)[]
+        {
+            (ui.editText0, "Both buttons", () => DEF.getLLStr(10051)),
+            (ui.editText1, "Main button", () => DEF.getLLStr(10052)),
+            (ui.editText2, "Second button", () => DEF.getLLStr(10053)),
+        };
         for (int i = 0; i < labels.Length; i++)
         {
             var b = new UiButton("BtnSV" + i);
             b.PlaceAt(new Vector2(0.5f, 0f), new Vector2(-300 + i * 300, 80), new Vector2(260, 56));
             b.Color = Panel;
-            var (t, caption) = labels[i];
+            var (t, caption, read) = labels[i];
             t.Text = caption;
+            Caption.keep(t, read);
             t.Alignment = TextAlignment.MiddleCenter;
             t.Stretch();
             b.Add(t);
@@ -115,7 +122,7 @@ internal static class FightHudLayout
         var done = new UiButton("BtnEditDone");
         done.PlaceAt(new Vector2(0.5f, 0f), new Vector2(0, 160), new Vector2(160, 56));
         done.Color = new Color(0.2f, 0.5f, 0.2f, 1f);
-        done.Add(Label.make("OK"));
+        done.Add(Caption.make(() => DEF.getLLStr(10014), "OK"));
         done.Clicked += _ => ui.colseEditMode();
         ui.editMask.Add(done);
         ui.editMask.SetActive(false);
@@ -129,11 +136,11 @@ internal static class FightHudLayout
         root.Add(group);
         ui.btnFire.PlaceAt(new Vector2(1, 1), new Vector2(-10, -10), new Vector2(150, 150));
         ui.btnFire.Color = new Color(0.75f, 0.2f, 0.15f, 0.85f);
-        ui.btnFire.Add(Label.make("FIRE", 28));
+        ui.btnFire.Add(Caption.make(() => DEF.getLLStr(10054), "FIRE", 28));
         group.Add(ui.btnFire);
         ui.btnFireVice.PlaceAt(TopLeft, new Vector2(10, 10), new Vector2(110, 110));
         ui.btnFireVice.Color = new Color(0.75f, 0.2f, 0.15f, 0.7f);
-        ui.btnFireVice.Add(Label.make("FIRE", 22));
+        ui.btnFireVice.Add(Caption.make(() => DEF.getLLStr(10054), "FIRE", 22));
         group.Add(ui.btnFireVice);
         ui.editDragItem.Stretch();
         ui.editDragItem.Color = new Color(1f, 0.85f, 0.2f, 0.35f);
@@ -161,7 +168,7 @@ internal static class FightHudLayout
     {
         b.PlaceAt(corner, at, new Vector2(100, 60));
         b.Color = Panel;
-        b.Add(Label.make("AUTO", 22));
+        b.Add(Caption.make(() => DEF.getLLStr(10055), "AUTO", 22));
         root.Add(b);
     }
 

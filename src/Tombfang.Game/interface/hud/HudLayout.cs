@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tombfang.Engine.Mathematics;
 using Tombfang.Engine.UI;
+using Tombfang.Game.Core;
 
 namespace Tombfang.Game.Interface;
 
@@ -29,24 +30,26 @@ internal static class HudLayout
         ui.npcDialog.SetActive(false);
 
         // Top right, right to left: the bag buttons and the menu.
-        topRow(ui, new[]
+        topRow(ui, new (UiButton, string, Func<string>)[]
         {
-            (ui.btnMenu, "Menu"), (ui.btnGunBag, "Guns"), (ui.btnPet, "Pets"), (ui.btnBag, "Bag"),
-            (ui.btnGoShop, "Shop"), (ui.btnFreeItem, "Gifts"), (ui.btnRewardVedio, "Video"),
+            (ui.btnMenu, "Menu", () => DEF.getLLStr(10043)), (ui.btnGunBag, "Gun bag", () => DEF.getLLStr(10001)),
+            (ui.btnPet, "Pets", () => DEF.getLLStr(10002)), (ui.btnBag, "Bag", () => DEF.getLLStr(10003)),
+            (ui.btnGoShop, "Shop", () => DEF.getLLStr(10011)), (ui.btnFreeItem, "Gifts", () => DEF.getLLStr(10079)),
+            (ui.btnRewardVedio, "Video", () => DEF.getLLStr(10048)),
         });
         // Top left: the head, money and ammunition.
-        place(root, ui.btnHead, "Head", new Vector2(0, 0), new Vector2(16, 16));
-        place(root, ui.btnCoin, "Coins", new Vector2(0, 0), new Vector2(116, 16));
-        place(root, ui.btnBullet, "Ammo", new Vector2(0, 0), new Vector2(216, 16));
+        place(root, ui.btnHead, "Profile", () => DEF.getLLStr(10041), new Vector2(0, 0), new Vector2(16, 16));
+        place(root, ui.btnCoin, "Coins", () => DEF.getLLStr(5003), new Vector2(0, 0), new Vector2(116, 16));
+        place(root, ui.btnBullet, "Ammo", () => DEF.getLLStr(10042), new Vector2(0, 0), new Vector2(216, 16));
         // Down the right edge: exit, rating, house ad, free-ad.
-        place(root, ui.btnExit, "Exit", new Vector2(1, 0), new Vector2(-16, 116));
-        place(root, ui.btnGoodEvaluation, "Rate", new Vector2(1, 0), new Vector2(-16, 216));
-        place(root, ui.btnMyAD, "More", new Vector2(1, 0), new Vector2(-16, 316));
-        place(root, ui.btnFreeAD, "No ads", new Vector2(1, 0), new Vector2(-16, 416));
+        place(root, ui.btnExit, "Exit", () => DEF.getLLStr(10044), new Vector2(1, 0), new Vector2(-16, 116));
+        place(root, ui.btnGoodEvaluation, "Rate", () => DEF.getLLStr(10045), new Vector2(1, 0), new Vector2(-16, 216));
+        place(root, ui.btnMyAD, "More", () => DEF.getLLStr(10046), new Vector2(1, 0), new Vector2(-16, 316));
+        place(root, ui.btnFreeAD, "No ads", () => DEF.getLLStr(10047), new Vector2(1, 0), new Vector2(-16, 416));
 
         ui.getGunGuid.PlaceAt(new Vector2(0.5f, 1f), new Vector2(0, 40), new Vector2(120, 40));
         ui.getGunGuid.Color = new Color(1f, 0.85f, 0.2f, 0.9f);
-        ui.getGunGuid.Add(Label.make("New gun!", 20));
+        ui.getGunGuid.Add(Caption.make(() => DEF.getLLStr(10049), "New gun!", 20));
         ui.btnGunBag.Add(ui.getGunGuid);
         ui.getGunGuid.SetActive(false);
 
@@ -56,22 +59,24 @@ internal static class HudLayout
         dot(ui.btnHead, ui.redHead);
 
         foreach (var panel in ui.panels) ui.panelRoot.Add(panel);
+        panelTitles(ui);
         actorMenu(ui);
     }
 
     private static void actorMenu(UIManager ui)
     {
-        var buttons = new[]
+        var buttons = new (UiButton, string, Func<string>)[]
         {
-            (ui.btnSkill, "Skills"), (ui.btnTalent, "Talents"), (ui.btnRuneBag, "Runes"),
-            (ui.btnTreasureBag, "Treasures"), (ui.btnArtifact, "Artifacts"), (ui.btnAchi, "Achievements"),
+            (ui.btnSkill, "Skills", () => DEF.getLLStr(10005)), (ui.btnTalent, "Talents", () => DEF.getLLStr(10006)),
+            (ui.btnRuneBag, "Runes", () => DEF.getLLStr(10004)), (ui.btnTreasureBag, "Treasures", () => DEF.getLLStr(10008)),
+            (ui.btnArtifact, "Artifacts", () => DEF.getLLStr(10007)), (ui.btnAchi, "Achievements", () => DEF.getLLStr(10009)),
         };
         for (int i = 0; i < buttons.Length; i++)
         {
-            var (b, text) = buttons[i];
+            var (b, text, read) = buttons[i];
             b.PlaceAt(new Vector2(0.5f, 0f), new Vector2(0, i * 72), new Vector2(360, 60));
             b.Color = ButtonColour;
-            b.Add(Label.make(text));
+            b.Add(Caption.make(read, text));
             ui.actorMenu.content.Add(b);
         }
         dot(ui.btnRuneBag, ui.redRuneBag);
@@ -80,17 +85,43 @@ internal static class HudLayout
         dot(ui.btnAchi, ui.redPoint);
     }
 
-    private static void topRow(UIManager ui, (UiButton button, string text)[] row)
+    /// <summary>The panels' titles, which start as their element names.</summary>
+    private static void panelTitles(UIManager ui)
     {
-        for (int i = 0; i < row.Length; i++)
-            place(ui.gameUI, row[i].button, row[i].text, new Vector2(1, 0), new Vector2(-16 - i * 100, 16));
+        var titles = new (HudPanel, string, Func<string>)[]
+        {
+            (ui.gunBagPanel, "Gun bag", () => DEF.getLLStr(10001)), (ui.petPanel, "Pets", () => DEF.getLLStr(10002)),
+            (ui.bagPanel, "Bag", () => DEF.getLLStr(10003)), (ui.skillPanel, "Skills", () => DEF.getLLStr(10005)),
+            (ui.talentPanel, "Talents", () => DEF.getLLStr(10006)), (ui.actorMenu, "Hunter", () => DEF.getLLStr(10061)),
+            (ui.lifeCompPanel, "Life genes", () => DEF.getLLStr(10072)),
+            (ui.tombGuidePanel, "Tomb guide", () => DEF.getLLStr(10073)),
+            (ui.tombGuidePanelV1, "Tomb guide", () => DEF.getLLStr(10073)),
+            (ui.towerPanel, "Temple", () => DEF.getLLStr(10074)), (ui.treasureMap, "Treasure map", () => DEF.getLLStr(10026)),
+            (ui.arenaPanel, "Arena", () => DEF.getLLStr(10075)),
+            (ui.treasureTradePanel, "Treasure trade", () => DEF.getLLStr(10076)),
+            (ui.gunShopPanel, "Gun shop", () => DEF.getLLStr(10077)), (ui.shopPanel, "Shop", () => DEF.getLLStr(10011)),
+            (ui.bulletTrader, "Ammo", () => DEF.getLLStr(10042)), (ui.menuPanel, "Menu", () => DEF.getLLStr(10043)),
+            (ui.rewardVedioPanel, "Video", () => DEF.getLLStr(10048)), (ui.dinoPayPanel, "Offers", () => DEF.getLLStr(10078)),
+            (ui.bossPanel, "Boss", () => DEF.getLLStr(10040)), (ui.coinTrader, "Trade", () => DEF.getLLStr(10030)),
+        };
+        foreach (var (panel, english, read) in titles)
+        {
+            panel.title.Text = english;
+            Caption.keep(panel.title, read);
+        }
     }
 
-    private static void place(UiElement parent, UiButton b, string text, Vector2 corner, Vector2 offset)
+    private static void topRow(UIManager ui, (UiButton button, string text, Func<string> read)[] row)
+    {
+        for (int i = 0; i < row.Length; i++)
+            place(ui.gameUI, row[i].button, row[i].text, row[i].read, new Vector2(1, 0), new Vector2(-16 - i * 100, 16));
+    }
+
+    private static void place(UiElement parent, UiButton b, string text, Func<string> read, Vector2 corner, Vector2 offset)
     {
         b.PlaceAt(corner, offset, ButtonSize);
         b.Color = ButtonColour;
-        b.Add(Label.make(text, 20));
+        b.Add(Caption.make(read, text, 20));
         parent.Add(b);
     }
 

@@ -64,14 +64,20 @@ public sealed partial class UIManager
         txtHp.Text = lifeText(hp, max);
     }
 
-    /// <summary>"hp/max" as one new string: life changes with every hit, so the readout is built without pieces.</summary>
-    private static string lifeText(double hp, double max)
+    /// <summary>The life texts for the current maximum, kept while it stays; life changes with every hit.</summary>
+    private NumberTexts? lifeTexts;
+    private double lifeTextsMax = double.NaN;
+
+    /// <summary>"hp/max", kept per shown value for a maximum under <see cref="NumberTexts.CACHED"/>, else one new string.</summary>
+    private string lifeText(double hp, double max)
     {
-        Span<char> text = stackalloc char[2 * 320 + 1];
-        if (!hp.TryFormat(text, out int a, "0", CultureInfo.InvariantCulture)) return whole(hp) + "/" + whole(max);
-        text[a++] = '/';
-        if (!max.TryFormat(text[a..], out int b, "0", CultureInfo.InvariantCulture)) return whole(hp) + "/" + whole(max);
-        return new string(text[..(a + b)]);
+        if (!(Math.Abs(hp) < 1e15)) return whole(hp) + "/" + whole(max); // also NaN, as before
+        if (lifeTexts == null || max != lifeTextsMax)
+        {
+            lifeTextsMax = max;
+            lifeTexts = new NumberTexts("", "/" + whole(max), max is >= 0 and < NumberTexts.CACHED ? (int)max + 1 : 0);
+        }
+        return lifeTexts.of((long)hp);
     }
 
     /// <summary>The place name, red for danger 2, green for 1.</summary>

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Tombfang.Engine.Mathematics;
 using Tombfang.Engine.UI;
+using Tombfang.Game.Core;
 
 namespace Tombfang.Game.Interface;
 
@@ -52,12 +53,12 @@ internal static class LifecycleLayout
         // Takes the touches, so no look drag or shot starts behind the death screen.
         shade.RaycastTarget = true;
         ui.deadMask.Add(shade);
-        var title = Label.make("You have fallen", 56, "DeadTitle");
+        var title = Caption.make(() => DEF.getLLStr(10037), "You died", 56, "DeadTitle");
         title.PlaceAt(new Vector2(0.5f, 0.5f), new Vector2(0, -140), new Vector2(800, 80));
         ui.deadMask.Add(title);
-        button(ui.deadMask, ui.btnRelife, "Revive (stone of life)", new Vector2(-300, 60), ReviveColour);
-        button(ui.deadMask, ui.btnRelifeVideo, "Revive (video)", new Vector2(0, 60), ReviveColour);
-        button(ui.deadMask, ui.btnDeadGoHall, "Back to the hall", new Vector2(300, 60), ButtonColour);
+        button(ui.deadMask, ui.btnRelife, "Revive (stone of life)", () => DEF.getLLStr(10056), new Vector2(-300, 60), ReviveColour);
+        button(ui.deadMask, ui.btnRelifeVideo, "Revive (video)", () => DEF.getLLStr(10057), new Vector2(0, 60), ReviveColour);
+        button(ui.deadMask, ui.btnDeadGoHall, "Return to hall", () => DEF.getLLStr(10038), new Vector2(300, 60), ButtonColour);
     }
 
     private static void genderPanel(UIManager ui)
@@ -68,14 +69,15 @@ internal static class LifecycleLayout
         back.Stretch();
         back.RaycastTarget = true;
         p.Add(back);
-        var title = Label.make("Choose your hunter", 32, "Title");
+        var title = Caption.make(() => DEF.getLLStr(10035), "Choose your hunter", 32, "Title");
         title.PlaceAt(new Vector2(0.5f, 0f), new Vector2(0, 20), new Vector2(600, 44));
         p.Add(title);
-        button(p, ui.btnGenderMale, "Man", new Vector2(-280, 30), ButtonColour);
-        button(p, ui.btnGenderFemale, "Woman", new Vector2(0, 30), ButtonColour);
-        button(p, ui.btnGenderFemale2, "Huntress", new Vector2(280, 30), ButtonColour);
+        button(p, ui.btnGenderMale, "Man", () => DEF.getLLStr(10058), new Vector2(-280, 30), ButtonColour);
+        button(p, ui.btnGenderFemale, "Woman", () => DEF.getLLStr(10059), new Vector2(0, 30), ButtonColour);
+        button(p, ui.btnGenderFemale2, "Huntress", () => DEF.getLLStr(10060), new Vector2(280, 30), ButtonColour);
         ui.r2lockTxt.PlaceAt(new Vector2(0.5f, 1f), new Vector2(0, 44), new Vector2(260, 36));
         ui.r2lockTxt.Text = "From level 15";
+        Caption.keep(ui.r2lockTxt, () => DEF.getLLStr(10062));
         ui.r2lockTxt.FontSize = 20;
         ui.r2lockTxt.Alignment = TextAlignment.MiddleCenter;
         ui.r2lockTxt.Color = new Color(1f, 0.55f, 0.2f);
@@ -94,16 +96,25 @@ internal static class LifecycleLayout
                 + (d * ui.tradeCoinPct).ToString(CultureInfo.InvariantCulture) + " coins";
             b.PlaceAt(new Vector2(0.5f, 0f), new Vector2(0, 40 + i * 110), new Vector2(520, 90));
             b.Color = ButtonColour;
-            b.Add(Label.make(text, 26));
+            b.Add(Caption.make(() => coinOffer(d, d * ui.tradeCoinPct), text, 26));
             ui.coinTrader.content.Add(b);
         }
     }
 
-    private static void button(UiElement parent, UiButton b, string text, Vector2 offset, Color colour)
+    /// <summary>"5 diamonds: 200 coins" in the player's language; empty until the money names are loaded.</summary>
+    private static string coinOffer(int diamonds, int coins)
+    {
+        string diamond = DEF.getLLStr(5001), coin = DEF.getLLStr(5003);
+        if (diamond.Length == 0 || coin.Length == 0) return DEF.STR_EMPTY;
+        return diamonds.ToString(CultureInfo.InvariantCulture) + " " + diamond + ": "
+            + coins.ToString(CultureInfo.InvariantCulture) + " " + coin;
+    }
+
+    private static void button(UiElement parent, UiButton b, string text, Func<string> read, Vector2 offset, Color colour)
     {
         b.PlaceAt(new Vector2(0.5f, 0.5f), offset, new Vector2(260, 96));
         b.Color = colour;
-        b.Add(Label.make(text, 24));
+        b.Add(Caption.make(read, text, 24));
         parent.Add(b);
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tombfang.Engine.Mathematics;
 using Tombfang.Engine.UI;
+using Tombfang.Game.Core;
 
 namespace Tombfang.Game.Interface;
 
@@ -19,20 +20,20 @@ internal static class PopupLayout
 
         body(p.msgBox, p.msgText);
         body(p.confirmBox, p.confirmText);
-        button(p.confirmBox, p.confirmYes, "Yes", new Vector2(-150, -24));
-        button(p.confirmBox, p.confirmNo, "No", new Vector2(150, -24));
+        button(p.confirmBox, p.confirmYes, "Yes", () => DEF.getLLStr(10063), new Vector2(-150, -24));
+        button(p.confirmBox, p.confirmNo, "No", () => DEF.getLLStr(10064), new Vector2(150, -24));
         _ = new Close(p.confirmNo, p.confirmBox);
 
-        p.ratingObj.title.Text = "Enjoying the hunt?";
-        button(p.ratingObj, p.ratingAccept, "Rate", new Vector2(0, -24));
+        title(p.ratingObj, "Enjoying the hunt?", () => DEF.getLLStr(10065));
+        button(p.ratingObj, p.ratingAccept, "Rate", () => DEF.getLLStr(10045), new Vector2(0, -24));
 
-        p.exitObj.title.Text = "Restart needed";
-        body(p.exitObj, Label.make("Your cloud save is ready. The game closes now.", 26, "ExitText"));
-        button(p.exitObj, p.exitButton, "Exit", new Vector2(0, -24));
+        title(p.exitObj, "Restart needed", () => DEF.getLLStr(10066));
+        body(p.exitObj, Caption.make(() => DEF.getLLStr(10067), "Your cloud save is ready. The game closes now.", 26, "ExitText"));
+        button(p.exitObj, p.exitButton, "Exit", () => DEF.getLLStr(10044), new Vector2(0, -24));
         // Going on after a cloud load would play on the records it replaced: the only way out is to quit.
         p.exitObj.closeButton.SetActive(false);
 
-        p.DCDesc.title.Text = "Death caves";
+        title(p.DCDesc, "Death caves", () => DEF.getLLStr(10068));
         body(p.skillInfoObj, p.skillInfo);
         p.skillInfoObj.closeButton.SetActive(false);
 
@@ -46,7 +47,7 @@ internal static class PopupLayout
 
         foreach (var box in new[] { p.msgBox, p.confirmBox, p.ratingObj, p.exitObj, p.DCDesc, p.skillInfoObj, p.saleItemObj, p.videoAdLoadingPanel })
             p.popupRoot.Add(box);
-        p.videoAdLoadingPanel.title.Text = "Loading video...";
+        title(p.videoAdLoadingPanel, "Loading video...", () => DEF.getLLStr(10069));
 
         p.layer.Add(p.tips.line);
         p.layer.Add(p.tipsTop.line);
@@ -60,11 +61,17 @@ internal static class PopupLayout
         box.content.Add(text);
     }
 
-    private static void button(HudPanel box, UiButton b, string caption, Vector2 offsetFromBottom)
+    private static void title(HudPanel box, string english, Func<string> read)
+    {
+        box.title.Text = english;
+        Caption.keep(box.title, read);
+    }
+
+    private static void button(HudPanel box, UiButton b, string caption, Func<string> read, Vector2 offsetFromBottom)
     {
         b.PlaceAt(new Vector2(0.5f, 1f), offsetFromBottom, new Vector2(200, 64));
         b.Color = ButtonColour;
-        b.Add(Label.make(caption, 26));
+        b.Add(Caption.make(read, caption, 26));
         box.content.Add(b);
     }
 }
