@@ -29,6 +29,9 @@ public sealed class Transform
     public IReadOnlyList<Transform> Children => children;
     public int ChildCount => children.Count;
     public Transform GetChild(int index) => children[index];
+
+    /// <summary>Room for this many children, for a holder whose children come and go every frame.</summary>
+    public void ReserveChildren(int count) => children.EnsureCapacity(count);
     public Transform Root => Parent == null ? this : Parent.Root;
 
     public Vector3 LocalPosition { get => localPosition; set { localPosition = value; MarkDirty(); } }

@@ -23,4 +23,18 @@ public sealed class NumberTextsTests
         Assert.Equal(text, first);
         Assert.Equal(kept, ReferenceEquals(first, texts.of(value)));
     }
+
+    [Theory]
+    // values kept, first value shown, last neighbour of its block
+    [InlineData(NumberTexts.CACHED, 4500, 4607)]  // a life readout walking down through its block
+    [InlineData(301, 257, 300)]                   // the short last block ends at the count
+    public void Once_a_value_is_shown_its_neighbours_in_the_block_build_nothing(int cached, long first, long last)
+    {
+        var texts = new NumberTexts("", "/300", cached);
+        texts.of(first);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (long v = first; v <= last; v++) texts.of(v);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(last + "/300", texts.of(last));
+    }
 }

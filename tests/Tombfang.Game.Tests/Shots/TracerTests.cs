@@ -88,4 +88,19 @@ public sealed class TracerTests
         Assert.Equal(5, Splashes());
         Assert.True(splash.ActiveSelf);
     }
+
+    [Fact]
+    public void Hiding_every_pooled_effect_at_once_builds_nothing()
+    {
+        var (w, _) = ShotWorld.Create();
+        var scene = w.Scene;
+        var shown = new List<Tombfang.Game.World.PooledEffect>();
+        for (int i = 0; i < 40; i++)
+            shown.Add(scene.effects.spawn(w.World, scene.hitwallEftPref, Far, Quaternion.Identity, 0)!.GetComponent<Tombfang.Game.World.PooledEffect>()!);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var e in shown) e.hide();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.All(shown, e => Assert.True(e.isFree));
+    }
 }

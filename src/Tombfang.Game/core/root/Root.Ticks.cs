@@ -36,10 +36,22 @@ public sealed partial class Root
     {
         SceneManager.inst?.update();
         actor?.update();
-        // An exception of a pet ends this frame's tick: the walk is closed and the popups wait.
-        foreach (var pet in petList.ToArray()) pet.update();
+        // The walk goes over a copy, so a pet added or removed by another's update changes only the next
+        // frame's walk. An exception of a pet ends this frame's tick: the walk is closed and the popups wait.
+        petWalk.AddRange(petList);
+        try
+        {
+            for (int i = 0; i < petWalk.Count; i++) petWalk[i].update();
+        }
+        finally
+        {
+            petWalk.Clear();
+        }
         InterfaceLinks.popups?.update();
     }
+
+    /// <summary>The frame's copy of <see cref="petList"/>, kept so that the walk builds no array each frame.</summary>
+    private readonly List<IFightPet> petWalk = new();
 
     /// <summary>The 0.1 s tick: HUD and target test, the dead-enemy sweep, audio.</summary>
     public void delayUpdate()

@@ -6,7 +6,7 @@ namespace Tombfang.Game.Interface;
 /// The texts of whole numbers between a fixed label and tail ("Crit 120", "80/250"), each kept once made
 /// for the values under the cached count: a fight shows the same damage and counts again and again, and
 /// the UI takes only strings, so a kept text is what lets a steady fight build none. The kept texts
-/// grow in small blocks as values are first shown; other values are made each time.
+/// grow in blocks, each made whole when one of its values is first shown; other values are made each time.
 /// </summary>
 public sealed class NumberTexts
 {
@@ -31,8 +31,21 @@ public sealed class NumberTexts
     public string of(long value)
     {
         if (value < 0 || value >= cached) return make(value);
-        var block = blocks[value / BLOCK] ??= new string?[BLOCK];
-        return block[value % BLOCK] ??= make(value);
+        var block = blocks[value / BLOCK] ??= fill(value / BLOCK);
+        return block[value % BLOCK]!;
+    }
+
+    /// <summary>
+    /// All the texts of a block at once: a readout walks through neighbouring values (life, ammunition), and
+    /// making each on its first showing would build a string on nearly every hit or shot of a fight.
+    /// </summary>
+    private string?[] fill(long index)
+    {
+        var block = new string?[BLOCK];
+        long first = index * BLOCK;
+        int count = (int)Math.Min(BLOCK, cached - first);
+        for (int i = 0; i < count; i++) block[i] = make(first + i);
+        return block;
     }
 
     /// <summary>The label, the number and the tail in one new string.</summary>

@@ -35,6 +35,9 @@ public sealed class EffectPool
             effect.templatePath = path;
             effect.baseScale = obj.Transform.LocalScale;
             pools[path].Add(effect);
+            // Every pooled effect may wait under the holder at once: its room is made now, in a frame that
+            // builds an object anyway, rather than in some later frame that only hides one.
+            holderIn(world).ReserveChildren(pooledCount());
         }
         else
         {
@@ -62,6 +65,13 @@ public sealed class EffectPool
             else if (free == null && e.isFree) free = e;
         }
         return free;
+    }
+
+    private int pooledCount()
+    {
+        int n = 0;
+        foreach (var pool in pools.Values) n += pool.Count;
+        return n;
     }
 
     private Transform holderIn(GameWorld world)
