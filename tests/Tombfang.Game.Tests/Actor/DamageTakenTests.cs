@@ -116,7 +116,7 @@ public sealed class DamageTakenTests
         Assert.Equal(0, w.Actor.hp);
         Assert.Equal(1, w.Hud.Count("dead"));
         Assert.False(w.Actor.onMain);
-        Assert.Contains($"sound {SoundIds.SOUND_ACTOR_DEAD_FEMALE}", w.Sound.Played);
+        Assert.Contains($"sound {SoundManager.SOUND_ACTOR_DEAD_FEMALE}", w.Sound.Played);
         Assert.Contains("dead", Tombfang.Game.Tests.Store.StoreFixture.Analytics.Events);
         w.Actor.underAttack(null, 10, false);
         w.Actor.undePosion(10);

@@ -61,7 +61,7 @@ public sealed class WeaponStateTests
         Assert.Equal(1, StoreManager.equipInfo.curentGunId);
         Assert.Equal(GameActor.STATE_DRAW, a.state);
         Assert.True(a.shotAni!.IsPlaying("draw"));
-        Assert.Contains($"sound {SoundIds.SOUND_PICK_UP}", w.Sound.Played);
+        Assert.Contains($"sound {SoundManager.SOUND_PICK_UP}", w.Sound.Played);
 
         w.Seconds(a.shotAni.GetClipLength("draw") + 0.05);
         Assert.Equal(GameActor.STATE_IDLE, a.state);

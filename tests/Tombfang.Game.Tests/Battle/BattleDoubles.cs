@@ -38,40 +38,19 @@ internal sealed class TestTarget : GameObj, IBattleTower
 }
 
 /// <summary>Floating numbers shown, in order; the talk flag is settable.</summary>
-internal sealed class BattleHud : IActorHud
+internal sealed class BattleHud : SilentActorHud
 {
     public bool talk { get; set; }
     public readonly List<(int kind, int value, bool grey)> numbers = new();
 
-    public bool talkMode => talk;
-    public bool storyMode => false;
-    public void onHit() { }
-    public void onDead() { }
-    public void onPosion() { }
-    public void onPosionEnd() { }
-    public void showItemLost(Item item) { }
-    public void resetArtifactPanel() { }
-    public void checkRedPoint() { }
-    public void checkPetGift() { }
-    public void showLevelUp() { }
-    public void changeGun() { }
-    public void setAimCD(float seconds) { }
-    public void setFireBtnActive(bool active) { }
-    public void setViceFireBtnActive(bool active) { }
-    public IWeakPointRing? onAimBossRing() => null;
-    public void testBossAimObject(IWeakPointRing ring) { }
-    public bool testAimObject(RaycastHit hit) => false;
-    public void restAimObject() { }
-    public void setLoseBlootEft(int kind, int value, Vector3 pos, bool grey) => numbers.Add((kind, value, grey));
+    public override bool talkMode => talk;
+    public override void setLoseBlootEft(int kind, int value, Vector3 pos, bool grey) => numbers.Add((kind, value, grey));
 }
 
-internal sealed class BattleSound : IActorSound
+internal sealed class BattleSound : SilentActorSound
 {
     public readonly List<int> played = new();
-    public void playGun(int mode, int gunId) { }
-    public void stopGun() { }
-    public void playButton() { }
-    public void playSound(int soundId, Vector3 at) => played.Add(soundId);
+    public override void playSound(int soundId, Vector3 at) => played.Add(soundId);
 }
 
 /// <summary>Records pet heals; holds the arena's list when a case opens an arena.</summary>

@@ -1,3 +1,4 @@
+using Tombfang.Game.Core;
 using System.Numerics;
 using Tombfang.Game.Tests.Fixtures;
 using Tombfang.Game.World;
@@ -31,7 +32,7 @@ public sealed class ChainLightningTests
         Assert.Equal(0, rolls.Left);
         int strikes = new[] { first, second, third }.Sum(e => e.Hits.Count) - 1;
         Assert.Equal(3, strikes);
-        Assert.Contains($"sound {SoundIds.SOUND_LIGHTNING}", w.Sound.Played);
+        Assert.Contains($"sound {SoundManager.SOUND_LIGHTNING}", w.Sound.Played);
     }
 
     [Fact]

@@ -43,7 +43,7 @@ public sealed partial class GameActor
         isDead = true;
         ActorLinks.hud.onDead();
         fireBtnUp();
-        int cry = StoreManager.actorInfo.gender == 1 ? SoundIds.SOUND_ACTOR_DEAD : SoundIds.SOUND_ACTOR_DEAD_FEMALE;
+        int cry = StoreManager.actorInfo.gender == 1 ? SoundManager.SOUND_ACTOR_DEAD : SoundManager.SOUND_ACTOR_DEAD_FEMALE;
         ActorLinks.sound.playSound(cry, Transform.Position);
         AnalyticsSeam.sink.log("dead");
     }

@@ -55,11 +55,14 @@ public sealed partial class SceneManager
     /// An area hit in the player's name (blast fire, the fire rune): each victim takes its life x
     /// <paramref name="pct"/> plus <paramref name="dmg"/>, x 0.9..1.1, x <paramref name="bossPct"/> on a boss, at least 1.
     /// </summary>
-    public void attrangeTargetPctByActor(Vector3 pos, float pct, float dmg, float distance, float bossPct)
+    public void attrangeTargetPctByActor(Vector3 pos, float pct, float dmg, float distance, float bossPct) =>
+        hitAreaByActor(mapEnemies, pos, pct, dmg, distance, bossPct);
+
+    /// <summary>The same area hit over a given map's enemies; the beasts' blast fire strikes through it too.</summary>
+    internal static void hitAreaByActor(EnemyScan all, Vector3 pos, float pct, float dmg, float distance, float bossPct)
     {
         var hud = ActorLinks.hud;
         var player = Root.actor;
-        var all = mapEnemies;
         for (int i = 0; i < all.Count; i++)
         {
             var e = all[i];

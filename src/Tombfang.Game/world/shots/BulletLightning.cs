@@ -49,7 +49,7 @@ public sealed class BulletLightning : Component
         if (soundDealy > SOUND_GAP)
         {
             soundDealy = 0;
-            ActorLinks.sound.playSound(SoundIds.SOUND_LIGHTNING, Transform.Position);
+            ActorLinks.sound.playSound(SoundManager.SOUND_LIGHTNING, Transform.Position);
         }
     }
 

@@ -35,7 +35,7 @@ public sealed partial class GameActor
         StoreManager.equipInfo.curentGunId = nextGunId;
         StoreManager.save();
         initGun();
-        ActorLinks.sound.playSound(SoundIds.SOUND_PICK_UP, Transform.Position);
+        ActorLinks.sound.playSound(SoundManager.SOUND_PICK_UP, Transform.Position);
         ChangeStateDraw();
     }
 
@@ -53,7 +53,7 @@ public sealed partial class GameActor
         if (idleTime <= idledeay) return;
         idleTime = 0;
         idledeay = DEF.randomInt(30, 50);
-        int breath = StoreManager.actorInfo.gender == 1 ? SoundIds.SOUND_BREATH_MAN : SoundIds.SOUND_BREATH_WOMAN;
+        int breath = StoreManager.actorInfo.gender == 1 ? SoundManager.SOUND_BREATH_MAN : SoundManager.SOUND_BREATH_WOMAN;
         ActorLinks.sound.playSound(breath, Transform.Position);
     }
 }
