@@ -89,11 +89,7 @@ public class CreatureBench
         public static Fight Build()
         {
             HeadlessPlatform.Install(99);
-            StoreManager.reset();
-            DataTableManager.reset();
-            SceneManager.resetLevelState();
-            Tombfang.Game.Core.Root.resetStatics();
-            CreatureLinks.reset();
+            GameSession.begin();
             GameComponents.RegisterAll();
             CreatureComponents.Register();
             string assets = FindAssets();

@@ -93,7 +93,7 @@ public class LevelFrameBench
             string assets = Path.Combine(repo, "assets");
             HeadlessPlatform.Install(2024);
             HeadlessPlatform.System.UserDataDir = Directory.CreateTempSubdirectory("tombfang-bench-").FullName;
-            GameStatics.resetAll();
+            GameSession.begin();
             var cipher = SaveCipherSettings.Load(repo);
             StoreManager.useCipher(cipher);
             storeReturningPlayer(Path.Combine(assets, "data"), cipher);
@@ -125,10 +125,9 @@ public class LevelFrameBench
             a.bulletA = a.bulletB = a.bulletC = AMMO;
             if (!StoreManager.saveByRoot()) throw new InvalidOperationException("the returning player's save failed");
             var prefs = Platform.Prefs;
-            StoreManager.reset();
+            GameSession.begin();
             Platform.Prefs = prefs;
             StoreManager.useCipher(cipher);
-            DataTableManager.reset();
         }
 
         /// <summary>Nobody dies and the gun never wears out; the player faces the beast nearest him, 3 m off.</summary>

@@ -19,7 +19,7 @@ public class SaveWriteBench
     public void Setup()
     {
         HeadlessPlatform.Install();
-        StoreManager.reset();
+        GameSession.begin();
         StoreManager.useCipher(new SaveCipherSettings("Bench#K7", "0F1E2D3C4B5A6978"));
         LateGamePlayer.install();
 

@@ -8,8 +8,8 @@ public static partial class DEF
     /// (death cave, boss room, treasure room, forgotten temple, lost place, devil altar).</summary>
     public static int getDarkTombLevel()
     {
-        bool special = SceneManager.isDeathCave > 0 || SceneManager.bossLevelId > 0 || SceneManager.isTreasureRoom > 0
-            || SceneManager.isForgetTemple > 0 || SceneManager.isLostPlace > 0 || SceneManager.isPuzzle > 0;
-        return !special && SceneManager.curLevel > 0 ? SceneManager.curLevel : -1;
+        bool special = LevelState.current.isDeathCave > 0 || LevelState.current.bossLevelId > 0 || LevelState.current.isTreasureRoom > 0
+            || LevelState.current.isForgetTemple > 0 || LevelState.current.isLostPlace > 0 || LevelState.current.isPuzzle > 0;
+        return !special && LevelState.current.curLevel > 0 ? LevelState.current.curLevel : -1;
     }
 }

@@ -9,7 +9,7 @@ public static partial class DEF
     /// The canvas that interface ray casts go through. The interface sets it when it builds the HUD;
     /// while it is null no point is over the interface, so touches all go to the view.
     /// </summary>
-    public static UiCanvas? eventCanvas;
+    public static UiCanvas? eventCanvas { get => dEFPointerState.eventCanvas; set => dEFPointerState.eventCanvas = value; }
 
     /// <summary>Name of the fire button, which the look control lets touches pass through to.</summary>
     public const string FIRE_BUTTON_NAME = "btnFire";
@@ -36,5 +36,13 @@ public static partial class DEF
         foreach (var e in pointerHits)
             if (e.Name == FIRE_BUTTON_NAME) return true;
         return false;
+    }
+
+    private static DEFPointerState dEFPointerState => GameSession.current.part<DEFPointerState>();
+
+    /// <summary>This run's share of the state above, fresh with every new run.</summary>
+    private sealed class DEFPointerState
+    {
+        public UiCanvas? eventCanvas;
     }
 }

@@ -9,7 +9,7 @@ namespace Tombfang.Game.Core;
 public static partial class DEF
 {
     // Shot ranges in scene units. The fire-mode setting rewrites SHOT_RANGE from the other two.
-    public static float SHOT_RANGE = 24;
+    public static float SHOT_RANGE { get => dEFState.SHOT_RANGE; set => dEFState.SHOT_RANGE = value; }
     public const float AUTO_RANGE = 13;
     public const float MANUAL_RANGE = 24;
 
@@ -37,8 +37,8 @@ public static partial class DEF
     public const string STR_EMPTY = "";
 
     // Tutorial flags, raised while their introductions run.
-    public static bool ON_TREASURE_INTRO;
-    public static bool ON_FORGOT_TEMPLE_INTRO;
+    public static bool ON_TREASURE_INTRO { get => dEFState.ON_TREASURE_INTRO; set => dEFState.ON_TREASURE_INTRO = value; }
+    public static bool ON_FORGOT_TEMPLE_INTRO { get => dEFState.ON_FORGOT_TEMPLE_INTRO; set => dEFState.ON_FORGOT_TEMPLE_INTRO = value; }
 
     public static void clearFlag()
     {
@@ -80,16 +80,6 @@ public static partial class DEF
     public const int P_BEAST = 19;
     public const int P_BLAST_FIRE = 20;
 
-    /// <summary>Puts back the values of a fresh start, for tests and a new run.</summary>
-    public static void reset()
-    {
-        SHOT_RANGE = 24;
-        clearFlag();
-        resetLanguage();
-        localDic.Clear();
-        eventCanvas = null;
-    }
-
     /// <summary>Runs the drop-table part right after the tables are loaded, since it looks every
     /// item id up in the item table.</summary>
     internal static void buildDropTables() => initWeightItem();
@@ -99,4 +89,14 @@ public static partial class DEF
     static partial void initWeightItem();
 
     private static Color Rgb(int r, int g, int b) => new(r / 255f, g / 255f, b / 255f, 1f);
+
+    private static DEFState dEFState => GameSession.current.part<DEFState>();
+
+    /// <summary>This run's share of the state above, fresh with every new run.</summary>
+    private sealed class DEFState
+    {
+        public float SHOT_RANGE = 24;
+        public bool ON_TREASURE_INTRO;
+        public bool ON_FORGOT_TEMPLE_INTRO;
+    }
 }

@@ -1,3 +1,4 @@
+using Tombfang.Game.Core;
 using System.Numerics;
 using Tombfang.Engine.Objects;
 using Tombfang.Game.World;
@@ -66,19 +67,23 @@ public static class CreatureLinks
         public GameObj? getArenaPet(Enemy e) => null;
     }
 
-    public static readonly IEnemyProjectiles OwnBolts = new EnemyBoltShooter();
+    /// <summary>The beasts' own bolts, pooled per run.</summary>
+    public static IEnemyProjectiles OwnBolts => creatureLinksState.ownBolts;
     public static readonly IEnemyEffects NoEffectsLink = new NoEffects();
     public static readonly IEnemyModes NoModesLink = new NoModes();
 
-    public static IEnemyProjectiles projectiles = OwnBolts;
-    public static IEnemyEffects effects = NoEffectsLink;
-    public static IEnemyModes modes = NoModesLink;
+    public static IEnemyProjectiles projectiles { get => creatureLinksState.linked ?? OwnBolts; set => creatureLinksState.linked = value; }
+    public static IEnemyEffects effects { get => creatureLinksState.effects; set => creatureLinksState.effects = value; }
+    public static IEnemyModes modes { get => creatureLinksState.modes; set => creatureLinksState.modes = value; }
 
-    public static void reset()
+    private static CreatureLinksState creatureLinksState => GameSession.current.part<CreatureLinksState>();
+
+    /// <summary>This run's share of the state above, fresh with every new run.</summary>
+    private sealed class CreatureLinksState
     {
-        projectiles = OwnBolts;
-        effects = NoEffectsLink;
-        modes = NoModesLink;
-        Enemy.lastBlastTime = 0;
+        public readonly IEnemyProjectiles ownBolts = new EnemyBoltShooter();
+        public IEnemyProjectiles? linked;
+        public IEnemyEffects effects = NoEffectsLink;
+        public IEnemyModes modes = NoModesLink;
     }
 }

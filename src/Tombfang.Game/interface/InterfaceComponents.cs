@@ -17,19 +17,4 @@ public static class InterfaceComponents
         ComponentRegistry.Register<RotItem>();
     }
 
-    /// <summary>The interface's statics of a fresh run, for tests and a restart.</summary>
-    public static void resetStatics()
-    {
-        UIManager.inst = null;
-        UIManager.relifeTime = 0;
-        PopupManager.inst = null;
-        PopupManager.videoAdLoading = null;
-        MaskManager.inst = null;
-        SoundManager.inst = null;
-        PanelSeams.reset();
-        ConfirmTargets.reset();
-        RewardVideoSeam.reset();
-        StoryUIManager.reset();
-        LifecycleSeams.reset();
-    }
 }

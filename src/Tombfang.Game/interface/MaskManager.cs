@@ -1,3 +1,4 @@
+using Tombfang.Game.Core;
 using Tombfang.Engine.Objects;
 using Tombfang.Engine.UI;
 
@@ -9,7 +10,7 @@ namespace Tombfang.Game.Interface;
 /// </summary>
 public sealed class MaskManager : Component
 {
-    public static MaskManager? inst;
+    public static MaskManager? inst { get => maskManagerState.inst; set => maskManagerState.inst = value; }
 
     /// <summary>The HUD's panel root.</summary>
     public UiElement? uiItemRoot => UIManager.inst?.panelRoot;
@@ -47,4 +48,12 @@ public sealed class MaskManager : Component
 
     /// <summary>Ends the tutorial spotlight (the tutorial's own work).</summary>
     public static void clear() { }
+
+    private static MaskManagerState maskManagerState => GameSession.current.part<MaskManagerState>();
+
+    /// <summary>This run's share of the state above, fresh with every new run.</summary>
+    private sealed class MaskManagerState
+    {
+        public MaskManager? inst;
+    }
 }

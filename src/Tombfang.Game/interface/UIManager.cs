@@ -13,9 +13,9 @@ namespace Tombfang.Game.Interface;
 /// </summary>
 public sealed partial class UIManager : Component, IHudLink
 {
-    public static UIManager? inst;
+    public static UIManager? inst { get => uIManagerState.inst; set => uIManagerState.inst = value; }
     /// <summary>Revives used since the player last arrived in the hall.</summary>
-    public static int relifeTime;
+    public static int relifeTime { get => uIManagerState.relifeTime; set => uIManagerState.relifeTime = value; }
 
     // Layers.
     public UiElement gameUI { get; } = new("GameUI");
@@ -137,4 +137,13 @@ public sealed partial class UIManager : Component, IHudLink
     public void clickBtnFreeAD() { }
     public void showSellItem() { }
     public void getRewardVedio() { }
+
+    private static UIManagerState uIManagerState => GameSession.current.part<UIManagerState>();
+
+    /// <summary>This run's share of the state above, fresh with every new run.</summary>
+    private sealed class UIManagerState
+    {
+        public UIManager? inst;
+        public int relifeTime;
+    }
 }

@@ -34,9 +34,6 @@ internal sealed class ActorWorld
     {
         StoreFixture.Install();
         InstallRows();
-        SceneManager.resetLevelState();
-        GameRoot.resetStatics();
-        ActorLinks.reset();
         ActorLinks.hud = Hud;
         ActorLinks.sound = Sound;
         GameComponents.RegisterAll();

@@ -45,6 +45,6 @@ public sealed class AnalyticsManagerTests
         AnalyticsSeam.sink.useItem(905);
         AnalyticsSeam.sink.log("killElite");
         Assert.Equal(new[] { "useItem_905", "killElite" }, HeadlessPlatform.Analytics.Names);
-        StoreManager.reset(); // puts the seam back for the other tests
+        GameSession.begin(); // puts the seam back for the other tests
     }
 }

@@ -31,7 +31,7 @@ internal sealed class BattleScene
     public BattleScene(bool registerMap = true)
     {
         HeadlessPlatform.Install(11);
-        GameStatics.resetAll();
+        GameSession.begin();
         ActorLinks.hud = Hud;
         ActorLinks.sound = Sound;
         BattleLinks.links = Links;

@@ -37,8 +37,7 @@ public sealed class DailyResetTests
     private void NextStart(double afterSeconds)
     {
         clock.Advance(afterSeconds);
-        DailyReset.reset();
-        StoreManager.saveFlag = false;
+        StoreFixture.Restart();
     }
 
     private void AssertDayWasReset()

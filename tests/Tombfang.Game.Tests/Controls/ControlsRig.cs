@@ -63,7 +63,7 @@ internal sealed class ControlsRig
     public static ControlsRig Create(int seed = 12345)
     {
         HeadlessPlatform.Install(seed);
-        GameStatics.resetAll();
+        GameSession.begin();
         GameComponents.RegisterAll();
         ControlsComponents.RegisterAll();
         return new ControlsRig();

@@ -29,7 +29,7 @@ internal sealed class CreatureScene
     public CreatureScene(int seed = 7, int level = 3, bool registerMap = true)
     {
         HeadlessPlatform.Install(seed);
-        GameStatics.resetAll();
+        GameSession.begin();
         GameComponents.RegisterAll();
         CreatureComponents.Register();
         DataTableManager.init(ShippedData.Folder);

@@ -12,15 +12,13 @@ public sealed class DataTableManagerTests : IDisposable
     public DataTableManagerTests()
     {
         HeadlessPlatform.Install();
-        DataTableManager.reset();
-        DEF.reset();
+        GameSession.begin();
         foreach (var (table, row) in DataTableManager.tables) folder.WriteHeaderOnly(table, row);
     }
 
     public void Dispose()
     {
-        DataTableManager.reset();
-        DEF.reset();
+        GameSession.begin();
         folder.Dispose();
     }
 

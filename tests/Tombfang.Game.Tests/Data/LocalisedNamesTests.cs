@@ -11,8 +11,7 @@ public sealed class LocalisedNamesTests : IDisposable
     public LocalisedNamesTests()
     {
         HeadlessPlatform.Install();
-        DataTableManager.reset();
-        DEF.reset();
+        GameSession.begin();
         DataTableManager.petTable.Add(3, new ModelPet { id = 3, name = "pet3" });
         DataTableManager.petTable.Add(4, new ModelPet { id = 4, name = "pet4" });
         DataTableManager.petSkillTable.Add(2, new ModelPetSkill { id = 2, name = "ps", desc = "psd" });
@@ -33,8 +32,7 @@ public sealed class LocalisedNamesTests : IDisposable
 
     public void Dispose()
     {
-        DataTableManager.reset();
-        DEF.reset();
+        GameSession.begin();
     }
 
     [Fact]

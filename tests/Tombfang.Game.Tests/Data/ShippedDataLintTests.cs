@@ -14,14 +14,12 @@ public sealed partial class ShippedDataLintTests : IDisposable
     public ShippedDataLintTests()
     {
         HeadlessPlatform.Install();
-        DataTableManager.reset();
-        DEF.reset();
+        GameSession.begin();
     }
 
     public void Dispose()
     {
-        DataTableManager.reset();
-        DEF.reset();
+        GameSession.begin();
     }
 
     public static TheoryData<string, Type> Tables()

@@ -12,12 +12,12 @@ public sealed class WeightItemsTests : IDisposable
     public WeightItemsTests()
     {
         HeadlessPlatform.Install();
-        DataTableManager.reset();
+        GameSession.begin();
         DataTableManager.itemTable.Add(5, new ModelItem { id = 5 });
         DataTableManager.itemTable.Add(6, new ModelItem { id = 6 });
     }
 
-    public void Dispose() => DataTableManager.reset();
+    public void Dispose() => GameSession.begin();
 
     [Theory]
     [InlineData(0, 5)]

@@ -11,8 +11,7 @@ public sealed class LanguageTests : IDisposable
     public LanguageTests()
     {
         HeadlessPlatform.Install();
-        DataTableManager.reset();
-        DEF.reset();
+        GameSession.begin();
         Install(
             Row(1, "English", zh: "中文", zh_ft: "繁體", ja: "日本語", ru: "Русский", sp: "Español", pt: "Português"),
             Row(2, "Hello", zh: "你好"),
@@ -23,8 +22,7 @@ public sealed class LanguageTests : IDisposable
 
     public void Dispose()
     {
-        DEF.reset();
-        DataTableManager.reset();
+        GameSession.begin();
     }
 
     private static void Device(string language, bool uml)

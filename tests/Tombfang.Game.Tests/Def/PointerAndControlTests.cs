@@ -14,8 +14,7 @@ public sealed class PointerAndControlTests : IDisposable
     public PointerAndControlTests()
     {
         HeadlessPlatform.Install();
-        DataTableManager.reset();
-        DEF.reset();
+        GameSession.begin();
         var canvas = new UiCanvas();
         // The fire button lies inside a larger panel; a label beside them takes no ray casts.
         var panel = canvas.Add(new UiElement("panel") { RaycastTarget = true });
@@ -29,8 +28,7 @@ public sealed class PointerAndControlTests : IDisposable
 
     public void Dispose()
     {
-        DEF.eventCanvas = null;
-        DataTableManager.reset();
+        GameSession.begin();
     }
 
     [Theory]

@@ -11,12 +11,11 @@ public sealed class QualityTextTests : IDisposable
     public QualityTextTests()
     {
         HeadlessPlatform.Install();
-        DataTableManager.reset();
-        DEF.reset();
+        GameSession.begin();
         Install(Row(1120, "Fine"), Row(1121, "Rare"), Row(1122, "Epic"), Row(1123, "Legend"), Row(1205, "Myth"));
     }
 
-    public void Dispose() => DataTableManager.reset();
+    public void Dispose() => GameSession.begin();
 
     [Theory]
     [InlineData(0, "<color=#DBD1BB>Ax</color>")]

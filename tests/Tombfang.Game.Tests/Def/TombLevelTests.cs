@@ -7,9 +7,9 @@ namespace Tombfang.Game.Tests.Def;
 [Collection(StaticsCollection.Name)]
 public sealed class TombLevelTests : IDisposable
 {
-    public TombLevelTests() => SceneManager.resetLevelState();
+    public TombLevelTests() => GameSession.begin();
 
-    public void Dispose() => SceneManager.resetLevelState();
+    public void Dispose() => GameSession.begin();
 
     [Theory]
     [InlineData("tomb level", 7, 7)]

@@ -33,13 +33,6 @@ public sealed class RoadOfOneShotTests
     public void A_new_player_kills_a_beast_in_tomb_level_one_picks_up_its_loot_and_the_save_holds_it()
     {
         GameRun.ResetAll();
-        // Links that earlier cases in this process may have pointed at their recorders.
-        ActorLinks.reset();
-        CreatureLinks.reset();
-        LevelLinks.reset();
-        StoryLinks.reset();
-        BossAim.reset();
-        ControlsComponents.resetStatics();
         foreach (var clip in SoundCatalog.All) HeadlessPlatform.Audio.AddClip(clip.Name, 0.5f);
         var run = GameRun.Boot(withInterface: true);
         run.StepUntil(() => run.Root.firstRun!.isOpen, "the first-run screen");
@@ -132,7 +125,7 @@ public sealed class RoadOfOneShotTests
     private static ActorInfo storedRecords()
     {
         var prefs = Platform.Prefs;
-        StoreManager.reset();
+        GameSession.begin();
         Platform.Prefs = prefs;
         StoreManager.useCipher(GameRun.Cipher);
         StoreManager.load();

@@ -18,7 +18,6 @@ internal sealed class HudRig
     private HudRig(ActorWorld w)
     {
         W = w;
-        InterfaceComponents.resetStatics();
         Ui = new GameObject("GameUI", w.World).AddComponent<UIManager>();
         w.Host.Step();
         Ui.buildFightHud();

@@ -179,6 +179,6 @@ public sealed class ReadoutTests
         rig.Ui.setTreasureIcon(false);
         Assert.Null(rig.Ui.treasurePoint);
         Assert.Null(rig.Ui.treasureBoxShowPoint);
-        HudTickParts.reset();
+        GameSession.begin();
     }
 }

@@ -67,7 +67,7 @@ public sealed class WarningTests
         HudTickParts.lowestArtifactEndure = () => lowest;
         rig.Ui.minorUpdate();
         Assert.Equal(shown, rig.Ui.artEndureHintIcon.ActiveSelf);
-        HudTickParts.reset();
+        GameSession.begin();
     }
 
     [Fact]
@@ -98,6 +98,6 @@ public sealed class WarningTests
         rig.Ui.minorUpdate();
         Assert.Equal(shown, rig.Ui.btnRewardVedio.ActiveSelf);
         if (shown) Assert.Equal(grey ? new Color(0.4f, 0.4f, 0.4f, 1) : Color.White, rig.Ui.btnRewardVedio.Color);
-        RewardVideoSeam.reset();
+        GameSession.begin();
     }
 }

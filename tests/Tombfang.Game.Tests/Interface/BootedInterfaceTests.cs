@@ -16,7 +16,6 @@ public sealed class BootedInterfaceTests
     private static GameRun arriveInHall()
     {
         GameRun.ResetAll();
-        InterfaceComponents.resetStatics();
         foreach (var e in SoundCatalog.All) HeadlessPlatform.Audio.AddClip(e.Name, 60f);
         GameRun.StoreReturningPlayer();
         var run = GameRun.Boot(withInterface: true);
@@ -28,7 +27,6 @@ public sealed class BootedInterfaceTests
     public void The_hud_stays_hidden_over_the_logo_and_the_first_run_screen()
     {
         GameRun.ResetAll();
-        InterfaceComponents.resetStatics();
         var run = GameRun.Boot(withInterface: true);
         run.StepSeconds(3);
 

@@ -22,7 +22,6 @@ public sealed class HudLanguageTests
     private static void resetFor(string language)
     {
         GameRun.ResetAll();
-        InterfaceComponents.resetStatics();
         foreach (var e in SoundCatalog.All) HeadlessPlatform.Audio.AddClip(e.Name, 60f);
         HeadlessPlatform.System.Language = language;
     }

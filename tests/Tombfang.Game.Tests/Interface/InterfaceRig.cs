@@ -51,7 +51,7 @@ internal sealed class InterfaceRig
         HeadlessPlatform.Install(seed);
         foreach (var e in SoundCatalog.All)
             HeadlessPlatform.Audio.AddClip(e.Name, e.Kind == SoundKind.Effect ? EffectSeconds : 60f);
-        GameStatics.resetAll();
+        GameSession.begin();
         return new InterfaceRig(poolSize);
     }
 

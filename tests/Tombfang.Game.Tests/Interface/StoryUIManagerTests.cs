@@ -12,8 +12,7 @@ public sealed class StoryUIManagerTests
     public void The_opening_story_is_recorded_once_and_saved_when_it_starts()
     {
         HeadlessPlatform.Install();
-        StoreManager.reset();
-        StoryUIManager.reset();
+        GameSession.begin();
 
         StoryUIManager.doStory();
         StoryUIManager.doStory();

@@ -16,7 +16,6 @@ public sealed class BootedHallTests
     public void After_the_first_hall_arrival_the_readouts_show_the_players_coins_and_level()
     {
         GameRun.ResetAll();
-        InterfaceComponents.resetStatics();
         foreach (var e in SoundCatalog.All) HeadlessPlatform.Audio.AddClip(e.Name, 60f);
         GameRun.StoreReturningPlayer(level: 7, edit: a =>
         {

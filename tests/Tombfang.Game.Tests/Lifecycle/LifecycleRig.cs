@@ -20,8 +20,8 @@ internal sealed class LifecycleRig
     public static LifecycleRig Arrive(int curLevel = 0, int playerLevel = 1)
     {
         var hud = HudRig.Create();
-        EventManager.reset();
-        StoryUIManager.reset();
+        // The rig's HUD listens again when it arrives; the one it built on waking must not answer twice.
+        EventManager.getInstance().removeEventListener(EventManager.EVENT_REF_USER_INFO);
         var info = StoreManager.actorInfo;
         info.level = playerLevel;
         // The opening story is seen, so the hall's arrival does not start it.

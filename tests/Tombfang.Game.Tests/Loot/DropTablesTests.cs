@@ -25,7 +25,7 @@ public sealed class DropTablesTests
     [MemberData(nameof(SingleTables))]
     public void Each_fixed_table_tiles_its_total_weight(string field, int total)
     {
-        var w = (WeightItems)typeof(DEF).GetField(field)!.GetValue(null)!;
+        var w = (WeightItems)typeof(DEF).GetProperty(field)!.GetValue(null)!;
 
         Assert.Equal(total, w.maxWeight);
         int at = 0;

@@ -21,7 +21,7 @@ internal sealed class NotifyRig
     public NotifyRig()
     {
         HeadlessPlatform.Install();
-        GameStatics.resetAll();
+        GameSession.begin();
         DataTableManager.init(ShippedData.Folder);
         World = new GameWorld(new AssetLibrary(Path.Combine(ShippedData.RepoRoot, "assets"))) { ThrowOnError = true };
         GameWorld.Current = World;

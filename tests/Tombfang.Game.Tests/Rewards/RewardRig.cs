@@ -32,7 +32,7 @@ internal sealed class RewardRig
     public RewardRig(int level = 1, bool rings = false)
     {
         HeadlessPlatform.Install(7);
-        GameStatics.resetAll();
+        GameSession.begin();
         GameComponents.RegisterAll();
         CreatureComponents.Register();
         DataTableManager.init(ShippedData.Folder);

@@ -37,7 +37,7 @@ internal sealed class GameRun
     {
         HeadlessPlatform.Install(seed);
         HeadlessPlatform.System.UserDataDir = Path.Combine(Path.GetTempPath(), "tombfang-root-tests");
-        GameStatics.resetAll();
+        GameSession.begin();
         StoreManager.useCipher(Cipher);
         GameComponents.RegisterAll();
     }
@@ -53,10 +53,9 @@ internal sealed class GameRun
         edit?.Invoke(StoreManager.actorInfo);
         Assert.True(StoreManager.saveByRoot());
         var prefs = Platform.Prefs;
-        StoreManager.reset();
+        GameSession.begin();
         Platform.Prefs = prefs;
         StoreManager.useCipher(Cipher);
-        DataTableManager.reset();
     }
 
     /// <summary>

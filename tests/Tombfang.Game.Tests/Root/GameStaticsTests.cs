@@ -20,7 +20,7 @@ public sealed class GameStaticsTests
         StoryUIManager.storyMode = true;
         UIManager.relifeTime = 2;
 
-        GameStatics.resetAll();
+        GameSession.begin();
 
         Assert.NotEqual(999, StoreManager.actorInfo.coin);
         Assert.False(StoreManager.saveFlag);

@@ -31,8 +31,7 @@ public sealed class InterruptedWriteTests : IDisposable
     /// <summary>A restart: a fresh store on the same folder and a fresh load.</summary>
     private FilePreferenceStore Restart()
     {
-        StoreManager.reset();
-        StoreManager.useCipher(StoreFixture.Cipher);
+        StoreFixture.NewStart();
         var store = OpenStore();
         StoreManager.load();
         return store;

@@ -54,8 +54,7 @@ public sealed class NewPlayerTests
         StoreManager.writeIfFlagged();
         var before = RecordJson.Write(StoreManager.actorInfo);
 
-        StoreManager.reset();
-        StoreManager.useCipher(StoreFixture.Cipher);
+        StoreFixture.NewStart();
         StoreManager.load();
 
         Assert.False(StoreManager.actorInfo.isNew);

@@ -17,8 +17,7 @@ public sealed class SaveSafetyTests
         StoreManager.actorInfo.coin = coin;
         StoreManager.save();
         StoreManager.writeIfFlagged();
-        StoreManager.reset();
-        StoreManager.useCipher(StoreFixture.Cipher);
+        StoreFixture.NewStart();
     }
 
     [Fact]

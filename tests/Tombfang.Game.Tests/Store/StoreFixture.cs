@@ -23,8 +23,7 @@ internal static class StoreFixture
     {
         HeadlessPlatform.Install(seed);
         HeadlessPlatform.System.UserDataDir = Path.Combine(Path.GetTempPath(), "tombfang-store-tests");
-        StoreManager.reset();
-        DEF.reset();
+        GameSession.begin();
         StoreManager.useCipher(Cipher);
         InstallRows();
         Hud = new TestHud();
@@ -36,9 +35,31 @@ internal static class StoreFixture
         return HeadlessPlatform.Prefs;
     }
 
+    /// <summary>The game starts again in the same process: a new run, with this fixture's cipher, rows and
+    /// recorders, that goes on with the records of the run before (as loading them from the store would).</summary>
+    public static void Restart()
+    {
+        var (actor, equip, shop, achi) = (StoreManager.actorInfo, StoreManager.equipInfo, StoreManager.shopInfo, StoreManager.achiInfo);
+        var (pet, talent, bag, skill) = (StoreManager.petInfo, StoreManager.talentInfo, StoreManager.bagInfo, StoreManager.skillInfo);
+        NewStart();
+        (StoreManager.actorInfo, StoreManager.equipInfo, StoreManager.shopInfo, StoreManager.achiInfo) = (actor, equip, shop, achi);
+        (StoreManager.petInfo, StoreManager.talentInfo, StoreManager.bagInfo, StoreManager.skillInfo) = (pet, talent, bag, skill);
+    }
+
+    /// <summary>The game starts again in the same process, before it has loaded anything: a new run with
+    /// this fixture's cipher, rows and recorders, over the same preference store.</summary>
+    public static void NewStart()
+    {
+        GameSession.begin();
+        StoreManager.useCipher(Cipher);
+        InstallRows();
+        HudSeam.hud = Hud;
+        TipsSeam.sink = Tips;
+        AnalyticsSeam.sink = Analytics;
+    }
+
     public static void InstallRows()
     {
-        DataTableManager.reset();
         DataTableManager.gunTable = new()
         {
             [101] = Gun(101, type: 1, level: 1),

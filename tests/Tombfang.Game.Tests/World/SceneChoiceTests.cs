@@ -13,7 +13,7 @@ public sealed class SceneChoiceTests
     public SceneChoiceTests()
     {
         HeadlessPlatform.Install();
-        SceneManager.resetLevelState();
+        GameSession.begin();
     }
 
     [Theory]

@@ -26,7 +26,7 @@ public sealed partial class SoundManager
     public void playBoss(GameObject? g)
     {
         if (!settings.soundOn) return;
-        if (SceneManager.isDeathCave <= 0 && !settings.pb) return;
+        if (LevelState.current.isDeathCave <= 0 && !settings.pb) return;
         fadeDict[BOSS] = g;
         setValume(BOSS, g);
         BOSS.Clip = sounds[SOUND_BOSS_CRY];
@@ -89,6 +89,6 @@ public sealed partial class SoundManager
             GUN.Stop();
             foreach (var so in fadeDict.Keys) so.Stop();
         }
-        else if (SceneManager.curLevel == 0) playBG();
+        else if (LevelState.current.curLevel == 0) playBG();
     }
 }

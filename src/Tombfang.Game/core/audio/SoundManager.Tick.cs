@@ -22,7 +22,7 @@ public sealed partial class SoundManager
         if (!settings.soundOn) return;
         checkVolumn();
         fadeBG();
-        if (SceneManager.curLevel >= 1) tombAmbience();
+        if (LevelState.current.curLevel >= 1) tombAmbience();
     }
 
     private void fadeBG()

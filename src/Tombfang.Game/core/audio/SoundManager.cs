@@ -13,7 +13,7 @@ namespace Tombfang.Game.Core;
 /// </summary>
 public sealed partial class SoundManager : Component, ISoundLink
 {
-    public static SoundManager? inst;
+    public static SoundManager? inst { get => soundManagerState.inst; set => soundManagerState.inst = value; }
 
     /// <summary>Size of the short-sound pool; set in the scene.</summary>
     public int poolSize = 8;
@@ -135,5 +135,13 @@ public sealed partial class SoundManager : Component, ISoundLink
             if (fixedPoints.TryGetValue(so, out var at)) so.Volume = distanceVolume(at);
             else setValume(so, g);
         }
+    }
+
+    private static SoundManagerState soundManagerState => GameSession.current.part<SoundManagerState>();
+
+    /// <summary>This run's share of the state above, fresh with every new run.</summary>
+    private sealed class SoundManagerState
+    {
+        public SoundManager? inst;
     }
 }

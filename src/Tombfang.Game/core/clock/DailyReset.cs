@@ -9,7 +9,7 @@ namespace Tombfang.Game.Core;
 public static class DailyReset
 {
     /// <summary>The game day of this run; -1 until the reset first reads it.</summary>
-    public static int day = -1;
+    public static int day { get => dailyResetState.day; set => dailyResetState.day = value; }
 
     public static void dailyReset()
     {
@@ -60,5 +60,11 @@ public static class DailyReset
         ArtifactTradeRules.dailyReset();
     }
 
-    internal static void reset() => day = -1;
+    private static DailyResetState dailyResetState => GameSession.current.part<DailyResetState>();
+
+    /// <summary>This run's share of the state above, fresh with every new run.</summary>
+    private sealed class DailyResetState
+    {
+        public int day = -1;
+    }
 }

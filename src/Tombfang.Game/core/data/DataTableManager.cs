@@ -7,25 +7,25 @@ namespace Tombfang.Game.Core;
 /// </summary>
 public static partial class DataTableManager
 {
-    public static OrderedDictionary<int, ModelGun> gunTable = new();
-    public static OrderedDictionary<int, ModelLevel> levelTable = new();
-    public static OrderedDictionary<int, ModelEnemy> enemyTable = new();
-    public static OrderedDictionary<int, ModelGunEft> guneftTable = new();
-    public static OrderedDictionary<int, ModelGunLevel> gunLevelTable = new();
-    public static OrderedDictionary<int, ModelAchievement> achievementTable = new();
-    public static OrderedDictionary<int, ModelPet> petTable = new();
-    public static OrderedDictionary<int, ModelPetSkill> petSkillTable = new();
-    public static OrderedDictionary<int, ModelTalentTree> talentTreeTable = new();
-    public static OrderedDictionary<int, ModelTalent> talentTable = new();
-    public static OrderedDictionary<int, ModelItem> itemTable = new();
-    public static OrderedDictionary<int, ModelSkill> skillTable = new();
-    public static OrderedDictionary<int, ModelGoods> goodsTable = new();
-    public static OrderedDictionary<int, ModelArena> arenaTable = new();
-    public static OrderedDictionary<int, ModelLocal> localTable = new();
-    public static OrderedDictionary<int, ModelTreasure> treasuretable = new();
-    public static OrderedDictionary<int, ModelTrade> tradeTable = new();
-    public static OrderedDictionary<int, ModelTower> towerTable = new();
-    public static OrderedDictionary<int, ModelRune> runeTable = new();
+    public static OrderedDictionary<int, ModelGun> gunTable { get => dataTableManagerState.gunTable; set => dataTableManagerState.gunTable = value; }
+    public static OrderedDictionary<int, ModelLevel> levelTable { get => dataTableManagerState.levelTable; set => dataTableManagerState.levelTable = value; }
+    public static OrderedDictionary<int, ModelEnemy> enemyTable { get => dataTableManagerState.enemyTable; set => dataTableManagerState.enemyTable = value; }
+    public static OrderedDictionary<int, ModelGunEft> guneftTable { get => dataTableManagerState.guneftTable; set => dataTableManagerState.guneftTable = value; }
+    public static OrderedDictionary<int, ModelGunLevel> gunLevelTable { get => dataTableManagerState.gunLevelTable; set => dataTableManagerState.gunLevelTable = value; }
+    public static OrderedDictionary<int, ModelAchievement> achievementTable { get => dataTableManagerState.achievementTable; set => dataTableManagerState.achievementTable = value; }
+    public static OrderedDictionary<int, ModelPet> petTable { get => dataTableManagerState.petTable; set => dataTableManagerState.petTable = value; }
+    public static OrderedDictionary<int, ModelPetSkill> petSkillTable { get => dataTableManagerState.petSkillTable; set => dataTableManagerState.petSkillTable = value; }
+    public static OrderedDictionary<int, ModelTalentTree> talentTreeTable { get => dataTableManagerState.talentTreeTable; set => dataTableManagerState.talentTreeTable = value; }
+    public static OrderedDictionary<int, ModelTalent> talentTable { get => dataTableManagerState.talentTable; set => dataTableManagerState.talentTable = value; }
+    public static OrderedDictionary<int, ModelItem> itemTable { get => dataTableManagerState.itemTable; set => dataTableManagerState.itemTable = value; }
+    public static OrderedDictionary<int, ModelSkill> skillTable { get => dataTableManagerState.skillTable; set => dataTableManagerState.skillTable = value; }
+    public static OrderedDictionary<int, ModelGoods> goodsTable { get => dataTableManagerState.goodsTable; set => dataTableManagerState.goodsTable = value; }
+    public static OrderedDictionary<int, ModelArena> arenaTable { get => dataTableManagerState.arenaTable; set => dataTableManagerState.arenaTable = value; }
+    public static OrderedDictionary<int, ModelLocal> localTable { get => dataTableManagerState.localTable; set => dataTableManagerState.localTable = value; }
+    public static OrderedDictionary<int, ModelTreasure> treasuretable { get => dataTableManagerState.treasuretable; set => dataTableManagerState.treasuretable = value; }
+    public static OrderedDictionary<int, ModelTrade> tradeTable { get => dataTableManagerState.tradeTable; set => dataTableManagerState.tradeTable = value; }
+    public static OrderedDictionary<int, ModelTower> towerTable { get => dataTableManagerState.towerTable; set => dataTableManagerState.towerTable = value; }
+    public static OrderedDictionary<int, ModelRune> runeTable { get => dataTableManagerState.runeTable; set => dataTableManagerState.runeTable = value; }
 
     /// <summary>The nineteen tables in load order, with their row classes.</summary>
     public static readonly IReadOnlyList<(string table, Type row)> tables = new (string, Type)[]
@@ -40,7 +40,7 @@ public static partial class DataTableManager
     };
 
     /// <summary>The folder the tables were last loaded from.</summary>
-    public static string dataFolder { get; private set; } = "";
+    public static string dataFolder { get => dataTableManagerState.dataFolder; private set => dataTableManagerState.dataFolder = value; }
 
     /// <summary>Loads every table from the shipped data folder, then builds the drop tables.</summary>
     public static void init() => init(DataFolder.findDefault());
@@ -83,13 +83,30 @@ public static partial class DataTableManager
         return TableText.parse<T>(tableName, File.ReadAllText(path));
     }
 
-    /// <summary>Empties every table, for tests that load their own.</summary>
-    public static void reset()
+    private static DataTableManagerState dataTableManagerState => GameSession.current.part<DataTableManagerState>();
+
+    /// <summary>This run's share of the state above, fresh with every new run.</summary>
+    private sealed class DataTableManagerState
     {
-        dataFolder = "";
-        gunTable = new(); levelTable = new(); enemyTable = new(); guneftTable = new(); gunLevelTable = new();
-        achievementTable = new(); petTable = new(); petSkillTable = new(); talentTreeTable = new();
-        talentTable = new(); itemTable = new(); skillTable = new(); goodsTable = new(); arenaTable = new();
-        localTable = new(); treasuretable = new(); tradeTable = new(); towerTable = new(); runeTable = new();
+        public string dataFolder = "";
+        public OrderedDictionary<int, ModelGun> gunTable = new();
+        public OrderedDictionary<int, ModelLevel> levelTable = new();
+        public OrderedDictionary<int, ModelEnemy> enemyTable = new();
+        public OrderedDictionary<int, ModelGunEft> guneftTable = new();
+        public OrderedDictionary<int, ModelGunLevel> gunLevelTable = new();
+        public OrderedDictionary<int, ModelAchievement> achievementTable = new();
+        public OrderedDictionary<int, ModelPet> petTable = new();
+        public OrderedDictionary<int, ModelPetSkill> petSkillTable = new();
+        public OrderedDictionary<int, ModelTalentTree> talentTreeTable = new();
+        public OrderedDictionary<int, ModelTalent> talentTable = new();
+        public OrderedDictionary<int, ModelItem> itemTable = new();
+        public OrderedDictionary<int, ModelSkill> skillTable = new();
+        public OrderedDictionary<int, ModelGoods> goodsTable = new();
+        public OrderedDictionary<int, ModelArena> arenaTable = new();
+        public OrderedDictionary<int, ModelLocal> localTable = new();
+        public OrderedDictionary<int, ModelTreasure> treasuretable = new();
+        public OrderedDictionary<int, ModelTrade> tradeTable = new();
+        public OrderedDictionary<int, ModelTower> towerTable = new();
+        public OrderedDictionary<int, ModelRune> runeTable = new();
     }
 }

@@ -8,7 +8,7 @@ namespace Tombfang.Game.Core;
 /// </summary>
 public sealed class LocalText
 {
-    private static int nextKey;
+    private static int nextKey { get => localTextState.nextKey; set => localTextState.nextKey = value; }
 
     public int id;
     public readonly UiText text;
@@ -54,4 +54,12 @@ public sealed class LocalText
     }
 
     public void destroy() => exists = false;
+
+    private static LocalTextState localTextState => GameSession.current.part<LocalTextState>();
+
+    /// <summary>This run's share of the state above, fresh with every new run.</summary>
+    private sealed class LocalTextState
+    {
+        public int nextKey;
+    }
 }

@@ -6,7 +6,7 @@ public sealed class EventManager
     /// <summary>Coins or diamonds changed; the HUD redraws money, level, life and experience.</summary>
     public const int EVENT_REF_USER_INFO = 0;
 
-    private static EventManager? instance;
+    private static EventManager? instance { get => eventManagerState.instance; set => eventManagerState.instance = value; }
 
     public readonly Dictionary<int, EventDelegate> eventListerners = new();
 
@@ -42,6 +42,11 @@ public sealed class EventManager
 
     public bool hasEventListener(int type) => eventListerners.ContainsKey(type);
 
-    /// <summary>Drops the instance so the next use starts empty (tests, restart).</summary>
-    public static void reset() => instance = null;
+    private static EventManagerState eventManagerState => GameSession.current.part<EventManagerState>();
+
+    /// <summary>This run's share of the state above, fresh with every new run.</summary>
+    private sealed class EventManagerState
+    {
+        public EventManager? instance;
+    }
 }

@@ -40,14 +40,17 @@ public interface ISoundLink
 /// </summary>
 public static class InterfaceLinks
 {
-    public static IHudLink? hud;
-    public static IPopupLink? popups;
-    public static ISoundLink? sound;
+    public static IHudLink? hud { get => interfaceLinksState.hud; set => interfaceLinksState.hud = value; }
+    public static IPopupLink? popups { get => interfaceLinksState.popups; set => interfaceLinksState.popups = value; }
+    public static ISoundLink? sound { get => interfaceLinksState.sound; set => interfaceLinksState.sound = value; }
 
-    public static void reset()
+    private static InterfaceLinksState interfaceLinksState => GameSession.current.part<InterfaceLinksState>();
+
+    /// <summary>This run's share of the state above, fresh with every new run.</summary>
+    private sealed class InterfaceLinksState
     {
-        hud = null;
-        popups = null;
-        sound = null;
+        public IHudLink? hud;
+        public IPopupLink? popups;
+        public ISoundLink? sound;
     }
 }

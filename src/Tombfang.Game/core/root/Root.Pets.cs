@@ -9,9 +9,9 @@ public sealed partial class Root
 {
     public const string PET_TEMPLATE_FOLDER = "pets/";
 
-    public static readonly List<IFightPet> petList = new();
+    public static List<IFightPet> petList => petsState.petList;
 
-    private static bool noPetPlace => SceneManager.isForgetTemple >= 1 || SceneManager.isLostPlace >= 1;
+    private static bool noPetPlace => LevelState.current.isForgetTemple >= 1 || LevelState.current.isLostPlace >= 1;
 
     /// <summary>Makes the objects of all fighting pets; dead ones stay inactive so indices match slots.</summary>
     public void initPet()
@@ -91,5 +91,13 @@ public sealed partial class Root
     public static void loadPetProp()
     {
         foreach (var pet in petList.ToArray()) pet.loadProperty();
+    }
+
+    private static PetsState petsState => GameSession.current.part<PetsState>();
+
+    /// <summary>This run's share of the state above, fresh with every new run.</summary>
+    private sealed class PetsState
+    {
+        public readonly List<IFightPet> petList = new();
     }
 }

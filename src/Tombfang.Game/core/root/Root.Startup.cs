@@ -5,7 +5,7 @@ namespace Tombfang.Game.Core;
 public sealed partial class Root
 {
     /// <summary>The tables' folder; by default the data folder of the world's assets.</summary>
-    public static string? dataFolder;
+    public static string? dataFolder { get => rootStartupState.dataFolder; set => rootStartupState.dataFolder = value; }
 
     /// <summary>The frame call: the logo phase, then the first-run fades, then the world tick.</summary>
     private void frameCall()
@@ -73,5 +73,13 @@ public sealed partial class Root
     {
         try { StoreManager.writeIfFlagged(); }
         catch (Exception e) { Platform.Log.Error(e, "writing the save before quitting"); }
+    }
+
+    private static RootStartupState rootStartupState => GameSession.current.part<RootStartupState>();
+
+    /// <summary>This run's share of the state above, fresh with every new run.</summary>
+    private sealed class RootStartupState
+    {
+        public string? dataFolder;
     }
 }

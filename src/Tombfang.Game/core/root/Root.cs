@@ -17,15 +17,17 @@ public sealed partial class Root : Component
 {
     public const float LOGO_SECONDS = 1.5f;
 
-    public static Root? inst;
+    public static Root? inst { get => rootState.inst; set => rootState.inst = value; }
     /// <summary>Set while the settings menu is open and until the first arrival in a scene.</summary>
-    public static bool pause = true;
-    public static float HALF_WIDTH = 512, HALF_HEIGHT = 512;
-    public static GameActor? actor;
-    public static Camera? mainCamera;
+    public static bool pause { get => rootState.pause; set => rootState.pause = value; }
+    public static float HALF_WIDTH { get => rootState.HALF_WIDTH; set => rootState.HALF_WIDTH = value; }
+    public static float HALF_HEIGHT { get => rootState.HALF_HEIGHT; set => rootState.HALF_HEIGHT = value; }
+    public static GameActor? actor { get => rootState.actor; set => rootState.actor = value; }
+    public static Camera? mainCamera { get => rootState.mainCamera; set => rootState.mainCamera = value; }
     /// <summary>The cloud game service sign-in succeeded.</summary>
-    public static bool inited;
-    public static bool adinit, rewardLoaded;
+    public static bool inited { get => rootState.inited; set => rootState.inited = value; }
+    public static bool adinit { get => rootState.adinit; set => rootState.adinit = value; }
+    public static bool rewardLoaded { get => rootState.rewardLoaded; set => rootState.rewardLoaded = value; }
     public static readonly DateTime dt = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
     /// <summary>The game day of this run; the daily reset fixes it at start-up.</summary>
@@ -123,23 +125,21 @@ public sealed partial class Root : Component
     public GameObject initObj(string path) =>
         (World.LoadTemplate(path) ?? throw new FileNotFoundException($"no object template '{path}'")).Instantiate();
 
-    /// <summary>The statics of a fresh run, for tests and a restart of the composition root.</summary>
-    public static void resetStatics()
-    {
-        inst = null;
-        pause = true;
-        HALF_WIDTH = 512;
-        HALF_HEIGHT = 512;
-        actor = null;
-        mainCamera = null;
-        inited = false;
-        adinit = false;
-        rewardLoaded = false;
-        dataFolder = null;
-        petList.Clear();
-    }
-
     public void ready(int id) { }
     public void save() { }
     public void load() { }
+
+    private static RootState rootState => GameSession.current.part<RootState>();
+
+    /// <summary>This run's share of the state above, fresh with every new run.</summary>
+    private sealed class RootState
+    {
+        public Root? inst;
+        public bool pause = true;
+        public GameActor? actor;
+        public Camera? mainCamera;
+        public bool inited;
+        public float HALF_WIDTH = 512, HALF_HEIGHT = 512;
+        public bool adinit, rewardLoaded;
+    }
 }

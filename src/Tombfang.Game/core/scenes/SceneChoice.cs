@@ -30,15 +30,15 @@ public static class SceneChoice
     /// <summary>The first rule that holds picks the target; the treasure room rolls between its two rooms.</summary>
     public static SceneTarget chooseTarget()
     {
-        if (SceneManager.isDeathCave >= 1) return new("deathCave" + SceneManager.isDeathCave, false, false);
-        if (SceneManager.isTower >= 1) return new("neverEnd", false, false);
-        if (SceneManager.isForgetTemple >= 1) return new("ft", true, false);
-        if (SceneManager.isLostPlace >= 1) return new("T4", true, false);
-        if (SceneManager.isPuzzle >= 1) return new("devilAltar", true, false);
-        if (SceneManager.isTreasureRoom >= 1) return new(DEF.randomInt(0, 100) > 49 ? "r2" : "r1", false, false);
-        if (SceneManager.bossLevelId >= 1) return new("bossRoom", false, false);
-        if (SceneManager.curLevel == 0) return new(HALL, false, true);
-        return new(sceneOfLevel(SceneManager.curLevel), false, false);
+        if (LevelState.current.isDeathCave >= 1) return new("deathCave" + LevelState.current.isDeathCave, false, false);
+        if (LevelState.current.isTower >= 1) return new("neverEnd", false, false);
+        if (LevelState.current.isForgetTemple >= 1) return new("ft", true, false);
+        if (LevelState.current.isLostPlace >= 1) return new("T4", true, false);
+        if (LevelState.current.isPuzzle >= 1) return new("devilAltar", true, false);
+        if (LevelState.current.isTreasureRoom >= 1) return new(DEF.randomInt(0, 100) > 49 ? "r2" : "r1", false, false);
+        if (LevelState.current.bossLevelId >= 1) return new("bossRoom", false, false);
+        if (LevelState.current.curLevel == 0) return new(HALL, false, true);
+        return new(sceneOfLevel(LevelState.current.curLevel), false, false);
     }
 
     /// <summary>"loading1" about two changes in five once the player is above level 1, else "loading".</summary>

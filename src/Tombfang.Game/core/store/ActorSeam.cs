@@ -17,7 +17,13 @@ public interface IActorLink
 /// <summary>The player actor as the store sees it; null while no actor exists.</summary>
 public static class ActorSeam
 {
-    public static IActorLink? actor;
+    public static IActorLink? actor { get => actorSeamState.actor; set => actorSeamState.actor = value; }
 
-    internal static void reset() => actor = null;
+    private static ActorSeamState actorSeamState => GameSession.current.part<ActorSeamState>();
+
+    /// <summary>This run's share of the state above, fresh with every new run.</summary>
+    private sealed class ActorSeamState
+    {
+        public IActorLink? actor;
+    }
 }

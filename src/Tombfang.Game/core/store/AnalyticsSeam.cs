@@ -19,7 +19,13 @@ public static class AnalyticsSeam
     }
 
     public static readonly IAnalyticsSink None = new Dropped();
-    public static IAnalyticsSink sink = None;
+    public static IAnalyticsSink sink { get => analyticsSeamState.sink; set => analyticsSeamState.sink = value; }
 
-    internal static void reset() => sink = None;
+    private static AnalyticsSeamState analyticsSeamState => GameSession.current.part<AnalyticsSeamState>();
+
+    /// <summary>This run's share of the state above, fresh with every new run.</summary>
+    private sealed class AnalyticsSeamState
+    {
+        public IAnalyticsSink sink = None;
+    }
 }

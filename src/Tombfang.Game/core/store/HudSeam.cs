@@ -34,7 +34,13 @@ public static class HudSeam
     }
 
     public static readonly IHudFeedback None = new Absent();
-    public static IHudFeedback hud = None;
+    public static IHudFeedback hud { get => hudSeamState.hud; set => hudSeamState.hud = value; }
 
-    internal static void reset() => hud = None;
+    private static HudSeamState hudSeamState => GameSession.current.part<HudSeamState>();
+
+    /// <summary>This run's share of the state above, fresh with every new run.</summary>
+    private sealed class HudSeamState
+    {
+        public IHudFeedback hud = None;
+    }
 }

@@ -8,18 +8,22 @@ namespace Tombfang.Game.Core;
 /// </summary>
 public static class SaveNotices
 {
-    private static readonly List<string> pending = new();
+    private static List<string> pending => saveNoticesState.pending;
 
     public static IReadOnlyList<string> Pending => pending;
 
     /// <summary>Raised for every new message, for a popup that is already up.</summary>
-    public static event Action<string>? Told;
+    public static event Action<string>? Told
+    {
+        add => saveNoticesState.told += value;
+        remove => saveNoticesState.told -= value;
+    }
 
     public static void tell(string message)
     {
         pending.Add(message);
         Platform.Log.Warn(message);
-        Told?.Invoke(message);
+        saveNoticesState.told?.Invoke(message);
     }
 
     /// <summary>The waiting messages, removed from the list.</summary>
@@ -30,9 +34,13 @@ public static class SaveNotices
         return all;
     }
 
-    internal static void reset()
+
+    private static SaveNoticesState saveNoticesState => GameSession.current.part<SaveNoticesState>();
+
+    /// <summary>This run's share of the state above, fresh with every new run.</summary>
+    private sealed class SaveNoticesState
     {
-        pending.Clear();
-        Told = null;
+        public readonly List<string> pending = new();
+        public Action<string>? told;
     }
 }

@@ -21,25 +21,25 @@ public static partial class StoreManager
     public const string CLOUD_NAME = "Cloud";
 
     // Fresh records until load replaces them, so that code running before the load reads defaults.
-    public static ActorInfo actorInfo = new();
-    public static equipInfo equipInfo = new();
-    public static ShopInfo shopInfo = new();
-    public static AchiInfo achiInfo = new();
-    public static PetInfo petInfo = new();
-    public static TalentInfo talentInfo = new();
-    public static BagInfo bagInfo = new();
-    public static SkillInfo skillInfo = new();
+    public static ActorInfo actorInfo { get => storeManagerState.actorInfo; set => storeManagerState.actorInfo = value; }
+    public static equipInfo equipInfo { get => storeManagerState.equipInfo; set => storeManagerState.equipInfo = value; }
+    public static ShopInfo shopInfo { get => storeManagerState.shopInfo; set => storeManagerState.shopInfo = value; }
+    public static AchiInfo achiInfo { get => storeManagerState.achiInfo; set => storeManagerState.achiInfo = value; }
+    public static PetInfo petInfo { get => storeManagerState.petInfo; set => storeManagerState.petInfo = value; }
+    public static TalentInfo talentInfo { get => storeManagerState.talentInfo; set => storeManagerState.talentInfo = value; }
+    public static BagInfo bagInfo { get => storeManagerState.bagInfo; set => storeManagerState.bagInfo = value; }
+    public static SkillInfo skillInfo { get => storeManagerState.skillInfo; set => storeManagerState.skillInfo = value; }
 
     /// <summary>A save is pending.</summary>
-    public static bool saveFlag;
+    public static bool saveFlag { get => storeManagerState.saveFlag; set => storeManagerState.saveFlag = value; }
 
     // Cloud-save state.
-    public static int write;
-    public static bool onProcess;
-    public static SaveGame? loadTemp;
+    public static int write { get => storeManagerState.write; set => storeManagerState.write = value; }
+    public static bool onProcess { get => storeManagerState.onProcess; set => storeManagerState.onProcess = value; }
+    public static SaveGame? loadTemp { get => storeManagerState.loadTemp; set => storeManagerState.loadTemp = value; }
 
-    private static ISaveCipher? cipher;
-    private static bool writeFailureTold;
+    private static ISaveCipher? cipher { get => storeManagerState.cipher; set => storeManagerState.cipher = value; }
+    private static bool writeFailureTold { get => storeManagerState.writeFailureTold; set => storeManagerState.writeFailureTold = value; }
 
     /// <summary>Installs the cipher settings (the composition root, or a test with a fixed pair).
     /// Without it the first use reads them from the shipped settings file and the environment.</summary>
@@ -161,24 +161,26 @@ public static partial class StoreManager
         return true;
     }
 
-    /// <summary>Back to the state before the first load: fresh records, no pending save, the
-    /// cipher read again from settings, the store's seams, the run's day and the event bus
-    /// cleared. For tests and a restart of the composition root.</summary>
-    public static void reset()
+    private static StoreManagerState storeManagerState => GameSession.current.part<StoreManagerState>();
+
+    /// <summary>This run's share of the state above, fresh with every new run.</summary>
+    private sealed class StoreManagerState : IDisposable
     {
-        actorInfo = new(); equipInfo = new(); shopInfo = new(); achiInfo = new();
-        petInfo = new(); talentInfo = new(); bagInfo = new(); skillInfo = new();
-        saveFlag = false;
-        write = 0; onProcess = false; loadTemp = null;
-        cipher?.Dispose();
-        cipher = null;
-        writeFailureTold = false;
-        SaveNotices.reset();
-        TipsSeam.reset();
-        HudSeam.reset();
-        ActorSeam.reset();
-        AnalyticsSeam.reset();
-        DailyReset.reset();
-        EventManager.reset();
+        public ActorInfo actorInfo = new();
+        public equipInfo equipInfo = new();
+        public ShopInfo shopInfo = new();
+        public AchiInfo achiInfo = new();
+        public PetInfo petInfo = new();
+        public TalentInfo talentInfo = new();
+        public BagInfo bagInfo = new();
+        public SkillInfo skillInfo = new();
+        public bool saveFlag;
+        public int write;
+        public bool onProcess;
+        public SaveGame? loadTemp;
+        public ISaveCipher? cipher;
+        public bool writeFailureTold;
+
+        public void Dispose() => cipher?.Dispose();
     }
 }

@@ -20,10 +20,16 @@ public static class TipsSeam
     }
 
     public static readonly ITipSink None = new Dropped();
-    public static ITipSink sink = None;
+    public static ITipSink sink { get => tipsSeamState.sink; set => tipsSeamState.sink = value; }
 
     public static void showTipsTop(string text, bool red = false) => sink.showTip(TipLine.Top, text, red);
     public static void showTips(string text) => sink.showTip(TipLine.Middle, text, false);
 
-    internal static void reset() => sink = None;
+    private static TipsSeamState tipsSeamState => GameSession.current.part<TipsSeamState>();
+
+    /// <summary>This run's share of the state above, fresh with every new run.</summary>
+    private sealed class TipsSeamState
+    {
+        public ITipSink sink = None;
+    }
 }

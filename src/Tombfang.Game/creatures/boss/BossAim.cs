@@ -1,3 +1,4 @@
+using Tombfang.Game.Core;
 using System.Numerics;
 using Tombfang.Engine.Objects;
 
@@ -10,9 +11,9 @@ namespace Tombfang.Game.Creatures;
 /// </summary>
 public static class BossAim
 {
-    public static readonly List<BindPart> bossAim = new();
-    private static int frame = -1;
-    private static GameWorld? world;
+    public static List<BindPart> bossAim => bossAimState.bossAim;
+    private static int frame { get => bossAimState.frame; set => bossAimState.frame = value; }
+    private static GameWorld? world { get => bossAimState.world; set => bossAimState.world = value; }
 
     public static void add(BindPart ring)
     {
@@ -41,10 +42,13 @@ public static class BossAim
         return null;
     }
 
-    public static void reset()
+    private static BossAimState bossAimState => GameSession.current.part<BossAimState>();
+
+    /// <summary>This run's share of the state above, fresh with every new run.</summary>
+    private sealed class BossAimState
     {
-        bossAim.Clear();
-        frame = -1;
-        world = null;
+        public readonly List<BindPart> bossAim = new();
+        public int frame = -1;
+        public GameWorld? world;
     }
 }

@@ -1,3 +1,4 @@
+using Tombfang.Game.Core;
 namespace Tombfang.Game.Creatures;
 
 /// <summary>
@@ -8,7 +9,13 @@ public static class StoryLinks
 {
     private static readonly Action<int> none = static _ => { };
 
-    public static Action<int> gotoStory = none;
+    public static Action<int> gotoStory { get => storyLinksState.gotoStory; set => storyLinksState.gotoStory = value; }
 
-    public static void reset() => gotoStory = none;
+    private static StoryLinksState storyLinksState => GameSession.current.part<StoryLinksState>();
+
+    /// <summary>This run's share of the state above, fresh with every new run.</summary>
+    private sealed class StoryLinksState
+    {
+        public Action<int> gotoStory = none;
+    }
 }

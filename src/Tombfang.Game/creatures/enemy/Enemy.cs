@@ -101,7 +101,7 @@ public sealed partial class Enemy : GameObj, IPoisonAttacker
     public int runeTime;
 
     /// <summary>Game time of the last blast-fire burst of any enemy; shared so bursts cannot chain.</summary>
-    public static float lastBlastTime;
+    public static float lastBlastTime { get => enemyState.lastBlastTime; set => enemyState.lastBlastTime = value; }
 
     /// <summary>Seconds of game time: the statuses, the enrage and the stun read it.</summary>
     private float now => (float)World.Time.Time;
@@ -125,4 +125,12 @@ public sealed partial class Enemy : GameObj, IPoisonAttacker
     float IPoisonAttacker.poisonRate => poisonRate;
 
     protected override void OnDestroy() => bloodBar = null;
+
+    private static EnemyState enemyState => GameSession.current.part<EnemyState>();
+
+    /// <summary>This run's share of the state above, fresh with every new run.</summary>
+    private sealed class EnemyState
+    {
+        public float lastBlastTime;
+    }
 }

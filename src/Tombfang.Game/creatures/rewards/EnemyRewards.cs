@@ -107,7 +107,7 @@ public static partial class EnemyRewards
             case 110: StoryLinks.gotoStory(110); break;
             case 106: StoryLinks.gotoStory(106); break;
         }
-        SceneManager.levelPass = true;
+        LevelState.current.openWayDown();
         AnalyticsSeam.sink.log("passTomb_1_" + a.maxDarkTombLevel);
         if (a.maxDarkTombLevel >= L + 1) return;
         a.maxDarkTombLevel = L + 1;

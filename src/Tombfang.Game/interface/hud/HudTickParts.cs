@@ -1,3 +1,4 @@
+using Tombfang.Game.Core;
 using Tombfang.Engine.Objects;
 
 namespace Tombfang.Game.Interface;
@@ -10,25 +11,28 @@ namespace Tombfang.Game.Interface;
 public static class HudTickParts
 {
     /// <summary>The cure button's countdown.</summary>
-    public static Action cure = static () => { };
+    public static Action cure { get => hudTickPartsState.cure; set => hudTickPartsState.cure = value; }
     /// <summary>The radar redraw.</summary>
-    public static Action radar = static () => { };
+    public static Action radar { get => hudTickPartsState.radar; set => hudTickPartsState.radar = value; }
     /// <summary>The rune skill's countdown.</summary>
-    public static Action rune = static () => { };
+    public static Action rune { get => hudTickPartsState.rune; set => hudTickPartsState.rune = value; }
     /// <summary>The pet heads' life bars.</summary>
-    public static Action petHeads = static () => { };
+    public static Action petHeads { get => hudTickPartsState.petHeads; set => hudTickPartsState.petHeads = value; }
     /// <summary>The level's treasure spot for the held treasure map, or none.</summary>
-    public static Func<GameObject?> treasurePos = static () => null;
+    public static Func<GameObject?> treasurePos { get => hudTickPartsState.treasurePos; set => hudTickPartsState.treasurePos = value; }
     /// <summary>The lowest endurance among the worn artifacts; 100 with none worn.</summary>
-    public static Func<double> lowestArtifactEndure = static () => 100;
+    public static Func<double> lowestArtifactEndure { get => hudTickPartsState.lowestArtifactEndure; set => hudTickPartsState.lowestArtifactEndure = value; }
 
-    public static void reset()
+    private static HudTickPartsState hudTickPartsState => GameSession.current.part<HudTickPartsState>();
+
+    /// <summary>This run's share of the state above, fresh with every new run.</summary>
+    private sealed class HudTickPartsState
     {
-        cure = static () => { };
-        radar = static () => { };
-        rune = static () => { };
-        petHeads = static () => { };
-        treasurePos = static () => null;
-        lowestArtifactEndure = static () => 100;
+        public Action cure = static () => { };
+        public Action radar = static () => { };
+        public Action rune = static () => { };
+        public Action petHeads = static () => { };
+        public Func<GameObject?> treasurePos = static () => null;
+        public Func<double> lowestArtifactEndure = static () => 100;
     }
 }

@@ -1,3 +1,4 @@
+using Tombfang.Game.Core;
 namespace Tombfang.Game.Interface;
 
 /// <summary>
@@ -8,22 +9,25 @@ namespace Tombfang.Game.Interface;
 public static class LifecycleSeams
 {
     /// <summary>Empties the radar of every mark.</summary>
-    public static Action radarReset = static () => { };
+    public static Action radarReset { get => lifecycleSeamsState.radarReset; set => lifecycleSeamsState.radarReset = value; }
     /// <summary>Redraws the rune skill button from the worn rune.</summary>
-    public static Action checkRune = static () => { };
+    public static Action checkRune { get => lifecycleSeamsState.checkRune; set => lifecycleSeamsState.checkRune = value; }
     /// <summary>Redraws the artifact panel, when it exists, after worn artifacts broke.</summary>
-    public static Action artifactPanelReset = static () => { };
+    public static Action artifactPanelReset { get => lifecycleSeamsState.artifactPanelReset; set => lifecycleSeamsState.artifactPanelReset = value; }
     /// <summary>The free login-day gifts still on offer; none until the offers panel exists.</summary>
-    public static Func<IReadOnlyList<int>> freeGiftList = static () => Array.Empty<int>();
+    public static Func<IReadOnlyList<int>> freeGiftList { get => lifecycleSeamsState.freeGiftList; set => lifecycleSeamsState.freeGiftList = value; }
     /// <summary>The death screen's video button: asks for a revive video, which calls back <c>UIManager.relife</c>.</summary>
-    public static Action loadRelifeAD = static () => { };
+    public static Action loadRelifeAD { get => lifecycleSeamsState.loadRelifeAD; set => lifecycleSeamsState.loadRelifeAD = value; }
 
-    public static void reset()
+    private static LifecycleSeamsState lifecycleSeamsState => GameSession.current.part<LifecycleSeamsState>();
+
+    /// <summary>This run's share of the state above, fresh with every new run.</summary>
+    private sealed class LifecycleSeamsState
     {
-        radarReset = static () => { };
-        checkRune = static () => { };
-        artifactPanelReset = static () => { };
-        freeGiftList = static () => Array.Empty<int>();
-        loadRelifeAD = static () => { };
+        public Action radarReset = static () => { };
+        public Action checkRune = static () => { };
+        public Action artifactPanelReset = static () => { };
+        public Func<IReadOnlyList<int>> freeGiftList = static () => Array.Empty<int>();
+        public Action loadRelifeAD = static () => { };
     }
 }

@@ -1,3 +1,4 @@
+using Tombfang.Game.Core;
 using System.Numerics;
 
 namespace Tombfang.Game.Interface;
@@ -6,7 +7,7 @@ namespace Tombfang.Game.Interface;
 public sealed partial class PopupManager
 {
     /// <summary>What the cancel button runs: the treasure map's own cancel, installed by the map panel.</summary>
-    public static Action cancelTreasureMap = static () => { };
+    public static Action cancelTreasureMap { get => popupManagerTreasureCaveState.cancelTreasureMap; set => popupManagerTreasureCaveState.cancelTreasureMap = value; }
 
     private HudPanel? treasureCave;
 
@@ -46,5 +47,13 @@ public sealed partial class PopupManager
     {
         UIManager.inst?.gotoFightMode();
         tcave.SetActive(false);
+    }
+
+    private static PopupManagerTreasureCaveState popupManagerTreasureCaveState => GameSession.current.part<PopupManagerTreasureCaveState>();
+
+    /// <summary>This run's share of the state above, fresh with every new run.</summary>
+    private sealed class PopupManagerTreasureCaveState
+    {
+        public Action cancelTreasureMap = static () => { };
     }
 }

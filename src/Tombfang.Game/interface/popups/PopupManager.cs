@@ -14,7 +14,7 @@ public sealed partial class PopupManager : Component, IPopupLink
 {
     public const int LAYER_ORDER = 10;
 
-    public static PopupManager? inst;
+    public static PopupManager? inst { get => popupManagerState.inst; set => popupManagerState.inst = value; }
 
     /// <summary>The popup layer on the canvas; above every panel of the HUD.</summary>
     public UiElement layer { get; } = new("Popups");
@@ -41,7 +41,7 @@ public sealed partial class PopupManager : Component, IPopupLink
     public HudPanel exitObj { get; } = new("ExitObj", new Vector2(640, 320));
     public UiButton exitButton { get; } = new("ExitButton");
     /// <summary>The video waiting panel.</summary>
-    public static HudPanel? videoAdLoading;
+    public static HudPanel? videoAdLoading { get => popupManagerState.videoAdLoading; set => popupManagerState.videoAdLoading = value; }
 
     /// <summary>Mode of the confirm box opened last; 0 when the service is made, never reset.</summary>
     public int confirmMode;
@@ -98,4 +98,13 @@ public sealed partial class PopupManager : Component, IPopupLink
     public void update() => onUpdate();
 
     public void hidePanels() => MaskManager.hidePanels();
+
+    private static PopupManagerState popupManagerState => GameSession.current.part<PopupManagerState>();
+
+    /// <summary>This run's share of the state above, fresh with every new run.</summary>
+    private sealed class PopupManagerState
+    {
+        public PopupManager? inst;
+        public HudPanel? videoAdLoading;
+    }
 }

@@ -1,3 +1,4 @@
+using Tombfang.Game.Core;
 namespace Tombfang.Game.Interface;
 
 /// <summary>
@@ -7,25 +8,39 @@ namespace Tombfang.Game.Interface;
 /// </summary>
 public static class ConfirmTargets
 {
-    public static Action? confirmSellGun;
-    public static Action? confirmRelife;
-    public static Action? confirmReleasePet;
-    public static Action? confirmClearTalent;
-    public static Action? confirmRelifePet;
-    public static Action? confirmFindTreasure;
-    public static Action? confirmDiscardTreasure;
-    public static Action? confirmSaveCloud;
-    public static Action? confirmSellTreasure;
-    public static Action? confirmSellArti;
-    public static Action? buyDailyCave;
-    public static Action? confirmResetArtiShop;
-    public static Action? confirmShaizi;
-    public static Action? confirmSellRune;
+    public static Action? confirmSellGun { get => confirmTargetsState.confirmSellGun; set => confirmTargetsState.confirmSellGun = value; }
+    public static Action? confirmRelife { get => confirmTargetsState.confirmRelife; set => confirmTargetsState.confirmRelife = value; }
+    public static Action? confirmReleasePet { get => confirmTargetsState.confirmReleasePet; set => confirmTargetsState.confirmReleasePet = value; }
+    public static Action? confirmClearTalent { get => confirmTargetsState.confirmClearTalent; set => confirmTargetsState.confirmClearTalent = value; }
+    public static Action? confirmRelifePet { get => confirmTargetsState.confirmRelifePet; set => confirmTargetsState.confirmRelifePet = value; }
+    public static Action? confirmFindTreasure { get => confirmTargetsState.confirmFindTreasure; set => confirmTargetsState.confirmFindTreasure = value; }
+    public static Action? confirmDiscardTreasure { get => confirmTargetsState.confirmDiscardTreasure; set => confirmTargetsState.confirmDiscardTreasure = value; }
+    public static Action? confirmSaveCloud { get => confirmTargetsState.confirmSaveCloud; set => confirmTargetsState.confirmSaveCloud = value; }
+    public static Action? confirmSellTreasure { get => confirmTargetsState.confirmSellTreasure; set => confirmTargetsState.confirmSellTreasure = value; }
+    public static Action? confirmSellArti { get => confirmTargetsState.confirmSellArti; set => confirmTargetsState.confirmSellArti = value; }
+    public static Action? buyDailyCave { get => confirmTargetsState.buyDailyCave; set => confirmTargetsState.buyDailyCave = value; }
+    public static Action? confirmResetArtiShop { get => confirmTargetsState.confirmResetArtiShop; set => confirmTargetsState.confirmResetArtiShop = value; }
+    public static Action? confirmShaizi { get => confirmTargetsState.confirmShaizi; set => confirmTargetsState.confirmShaizi = value; }
+    public static Action? confirmSellRune { get => confirmTargetsState.confirmSellRune; set => confirmTargetsState.confirmSellRune = value; }
 
-    public static void reset()
+    private static ConfirmTargetsState confirmTargetsState => GameSession.current.part<ConfirmTargetsState>();
+
+    /// <summary>This run's share of the state above, fresh with every new run.</summary>
+    private sealed class ConfirmTargetsState
     {
-        confirmSellGun = confirmRelife = confirmReleasePet = confirmClearTalent = confirmRelifePet = null;
-        confirmFindTreasure = confirmDiscardTreasure = confirmSaveCloud = confirmSellTreasure = null;
-        confirmSellArti = buyDailyCave = confirmResetArtiShop = confirmShaizi = confirmSellRune = null;
+        public Action? confirmSellGun;
+        public Action? confirmRelife;
+        public Action? confirmReleasePet;
+        public Action? confirmClearTalent;
+        public Action? confirmRelifePet;
+        public Action? confirmFindTreasure;
+        public Action? confirmDiscardTreasure;
+        public Action? confirmSaveCloud;
+        public Action? confirmSellTreasure;
+        public Action? confirmSellArti;
+        public Action? buyDailyCave;
+        public Action? confirmResetArtiShop;
+        public Action? confirmShaizi;
+        public Action? confirmSellRune;
     }
 }

@@ -1,3 +1,4 @@
+using Tombfang.Game.Core;
 namespace Tombfang.Game.Interface;
 
 /// <summary>
@@ -7,22 +8,25 @@ namespace Tombfang.Game.Interface;
 public static class PanelSeams
 {
     /// <summary>The goods shop prepares itself as the normal or the NPC shop on a tab.</summary>
-    public static Action<bool, int> shopInitBag = static (_, _) => { };
+    public static Action<bool, int> shopInitBag { get => panelSeamsState.shopInitBag; set => panelSeamsState.shopInitBag = value; }
     /// <summary>The gift panel switches mode (1: the free login-day gifts).</summary>
-    public static Action<int> dinoPaySetMode = static _ => { };
+    public static Action<int> dinoPaySetMode { get => panelSeamsState.dinoPaySetMode; set => panelSeamsState.dinoPaySetMode = value; }
     /// <summary>The settings menu is told whether to point at a control.</summary>
-    public static Action<bool> menuShowHand = static _ => { };
+    public static Action<bool> menuShowHand { get => panelSeamsState.menuShowHand; set => panelSeamsState.menuShowHand = value; }
     /// <summary>The HUD's gun readout re-checks the gun in hand after a gain.</summary>
-    public static Action checkGun = static () => { };
+    public static Action checkGun { get => panelSeamsState.checkGun; set => panelSeamsState.checkGun = value; }
     /// <summary>The virtual joystick lets go when the story layer takes over.</summary>
-    public static Action stopJoystick = static () => { };
+    public static Action stopJoystick { get => panelSeamsState.stopJoystick; set => panelSeamsState.stopJoystick = value; }
 
-    public static void reset()
+    private static PanelSeamsState panelSeamsState => GameSession.current.part<PanelSeamsState>();
+
+    /// <summary>This run's share of the state above, fresh with every new run.</summary>
+    private sealed class PanelSeamsState
     {
-        shopInitBag = static (_, _) => { };
-        dinoPaySetMode = static _ => { };
-        menuShowHand = static _ => { };
-        checkGun = static () => { };
-        stopJoystick = static () => { };
+        public Action<bool, int> shopInitBag = static (_, _) => { };
+        public Action<int> dinoPaySetMode = static _ => { };
+        public Action<bool> menuShowHand = static _ => { };
+        public Action checkGun = static () => { };
+        public Action stopJoystick = static () => { };
     }
 }

@@ -1,3 +1,4 @@
+using Tombfang.Game.Core;
 namespace Tombfang.Game.Interface;
 
 /// <summary>What the HUD asks of the rewarded-video service before it opens the video panel.</summary>
@@ -13,7 +14,13 @@ public interface IRewardVideoState
 /// the video panel never opens.</summary>
 public static class RewardVideoSeam
 {
-    public static IRewardVideoState? state;
+    public static IRewardVideoState? state { get => rewardVideoSeamState.state; set => rewardVideoSeamState.state = value; }
 
-    public static void reset() => state = null;
+    private static RewardVideoSeamState rewardVideoSeamState => GameSession.current.part<RewardVideoSeamState>();
+
+    /// <summary>This run's share of the state above, fresh with every new run.</summary>
+    private sealed class RewardVideoSeamState
+    {
+        public IRewardVideoState? state;
+    }
 }

@@ -13,10 +13,10 @@ public static class StoryUIManager
     public const int OPENING_STORY_ID = 1;
 
     /// <summary>Set while the hall's opening cutscene runs: aiming, looking and taps stand still.</summary>
-    public static bool storyMode;
+    public static bool storyMode { get => storyUIManagerState.storyMode; set => storyUIManagerState.storyMode = value; }
 
     /// <summary>Set while a talk is open: shots, aim tests, damage to the player and poison ticks stand still.</summary>
-    public static bool talkMode;
+    public static bool talkMode { get => storyUIManagerState.talkMode; set => storyUIManagerState.talkMode = value; }
 
     /// <summary>Starts the hall's opening cutscene. It is recorded first, so it plays once even if interrupted.</summary>
     public static void doStory()
@@ -26,9 +26,12 @@ public static class StoryUIManager
         StoreManager.save();
     }
 
-    public static void reset()
+    private static StoryUIManagerState storyUIManagerState => GameSession.current.part<StoryUIManagerState>();
+
+    /// <summary>This run's share of the state above, fresh with every new run.</summary>
+    private sealed class StoryUIManagerState
     {
-        storyMode = false;
-        talkMode = false;
+        public bool storyMode;
+        public bool talkMode;
     }
 }

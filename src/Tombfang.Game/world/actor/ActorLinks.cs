@@ -1,3 +1,4 @@
+using Tombfang.Game.Core;
 namespace Tombfang.Game.World;
 
 /// <summary>
@@ -9,12 +10,15 @@ public static class ActorLinks
     public static readonly IActorHud NoHudLink = new SilentActorHud();
     public static readonly IActorSound NoSoundLink = new SilentActorSound();
 
-    public static IActorHud hud = NoHudLink;
-    public static IActorSound sound = NoSoundLink;
+    public static IActorHud hud { get => actorLinksState.hud; set => actorLinksState.hud = value; }
+    public static IActorSound sound { get => actorLinksState.sound; set => actorLinksState.sound = value; }
 
-    public static void reset()
+    private static ActorLinksState actorLinksState => GameSession.current.part<ActorLinksState>();
+
+    /// <summary>This run's share of the state above, fresh with every new run.</summary>
+    private sealed class ActorLinksState
     {
-        hud = NoHudLink;
-        sound = NoSoundLink;
+        public IActorHud hud = NoHudLink;
+        public IActorSound sound = NoSoundLink;
     }
 }

@@ -1,3 +1,4 @@
+using Tombfang.Game.Core;
 using Tombfang.Game.Creatures;
 
 namespace Tombfang.Game.World;
@@ -24,7 +25,13 @@ public static class BattleLinks
     }
 
     public static readonly IBattleLinks NoLinks = new None();
-    public static IBattleLinks links = NoLinks;
+    public static IBattleLinks links { get => battleLinksState.links; set => battleLinksState.links = value; }
 
-    public static void reset() => links = NoLinks;
+    private static BattleLinksState battleLinksState => GameSession.current.part<BattleLinksState>();
+
+    /// <summary>This run's share of the state above, fresh with every new run.</summary>
+    private sealed class BattleLinksState
+    {
+        public IBattleLinks links = NoLinks;
+    }
 }

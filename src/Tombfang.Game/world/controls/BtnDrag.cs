@@ -14,7 +14,7 @@ public sealed class BtnDrag
     // How far the button may leave its place: left and right, then down and up.
     public const float MAX_LEFT = 480, MAX_RIGHT = 200, MAX_DOWN = 150, MAX_UP = 480;
 
-    public static BtnDrag? inst;
+    public static BtnDrag? inst { get => btnDragState.inst; set => btnDragState.inst = value; }
 
     public readonly UiElement button;
     /// <summary>The button's place in the layout (canvas units, the element's anchored position).</summary>
@@ -79,5 +79,13 @@ public sealed class BtnDrag
     private static void colour(UiText? t, bool chosen)
     {
         if (t != null) t.Color = chosen ? Engine.Mathematics.Color.Green : DEF.COLOR_DEEP_GREY;
+    }
+
+    private static BtnDragState btnDragState => GameSession.current.part<BtnDragState>();
+
+    /// <summary>This run's share of the state above, fresh with every new run.</summary>
+    private sealed class BtnDragState
+    {
+        public BtnDrag? inst;
     }
 }

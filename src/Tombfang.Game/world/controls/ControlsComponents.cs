@@ -14,16 +14,6 @@ public static class ControlsComponents
         Register<TestNavi>();
     }
 
-    /// <summary>The controls' statics of a fresh run, for tests and a restart.</summary>
-    public static void resetStatics()
-    {
-        MouseControl.inst = null;
-        UIJoyStick.resetStatics();
-        FirstPersonController.onMove = false;
-        BtnDrag.inst = null;
-        HallTaps.reset();
-    }
-
     private static void Register<T>() where T : Engine.Objects.Component, new()
     {
         if (!ComponentRegistry.IsRegistered(typeof(T).Name)) ComponentRegistry.Register<T>();

@@ -16,7 +16,7 @@ namespace Tombfang.Game.World;
 public sealed partial class FirstPersonController : Component, IActorControls, IControllerColliderHitHandler
 {
     /// <summary>A movement key is down.</summary>
-    public static bool onMove;
+    public static bool onMove { get => firstPersonControllerState.onMove; set => firstPersonControllerState.onMove = value; }
 
     public bool m_IsWalking = true;
     /// <summary>Walk speed; the scene's value is the player's base speed, the stats set it later.</summary>
@@ -82,4 +82,12 @@ public sealed partial class FirstPersonController : Component, IActorControls, I
     }
 
     private InputState keys => World.GetSystem<HostInterface>().Input;
+
+    private static FirstPersonControllerState firstPersonControllerState => GameSession.current.part<FirstPersonControllerState>();
+
+    /// <summary>This run's share of the state above, fresh with every new run.</summary>
+    private sealed class FirstPersonControllerState
+    {
+        public bool onMove;
+    }
 }

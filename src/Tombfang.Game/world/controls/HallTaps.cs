@@ -1,3 +1,4 @@
+using Tombfang.Game.Core;
 using Tombfang.Engine.Objects;
 
 namespace Tombfang.Game.World;
@@ -49,7 +50,13 @@ public static class HallTaps
     }
 
     public static readonly IHallTapTargets None = new Nothing();
-    public static IHallTapTargets targets = None;
+    public static IHallTapTargets targets { get => hallTapsState.targets; set => hallTapsState.targets = value; }
 
-    public static void reset() => targets = None;
+    private static HallTapsState hallTapsState => GameSession.current.part<HallTapsState>();
+
+    /// <summary>This run's share of the state above, fresh with every new run.</summary>
+    private sealed class HallTapsState
+    {
+        public IHallTapTargets targets = None;
+    }
 }

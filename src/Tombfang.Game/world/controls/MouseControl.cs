@@ -17,7 +17,7 @@ public sealed partial class MouseControl : Component
 {
     public const float TAP_SECONDS = 0.3f;
 
-    public static MouseControl? inst;
+    public static MouseControl? inst { get => mouseControlState.inst; set => mouseControlState.inst = value; }
 
     public Camera? camera;
     public bool drag;
@@ -163,4 +163,12 @@ public sealed partial class MouseControl : Component
 
     /// <summary>Yaw right by xang and pitch up by yangle, without roll.</summary>
     public static Quaternion lookRotation(float xang, float yangle) => MathUtil.FromEuler(new Vector3(yangle, -xang, 0));
+
+    private static MouseControlState mouseControlState => GameSession.current.part<MouseControlState>();
+
+    /// <summary>This run's share of the state above, fresh with every new run.</summary>
+    private sealed class MouseControlState
+    {
+        public MouseControl? inst;
+    }
 }

@@ -17,11 +17,11 @@ public sealed class UIJoyStick : Component
     /// <summary>Pushed this far (of the radius) or more, the sway runs.</summary>
     public const float RUN_SWAY_PCT = 0.65f;
 
-    public static UIJoyStick? inst;
-    public static bool onMove;
+    public static UIJoyStick? inst { get => uIJoyStickState.inst; set => uIJoyStickState.inst = value; }
+    public static bool onMove { get => uIJoyStickState.onMove; set => uIJoyStickState.onMove = value; }
     /// <summary>Walk mode; every start of the game is in run mode.</summary>
-    public static bool isWalkMode;
-    public static bool moveMode;
+    public static bool isWalkMode { get => uIJoyStickState.isWalkMode; set => uIJoyStickState.isWalkMode = value; }
+    public static bool moveMode { get => uIJoyStickState.moveMode; set => uIJoyStickState.moveMode = value; }
 
     /// <summary>Rest place of the base and knob (canvas units).</summary>
     public Vector3 initPosition = new(150, UiCanvas.ReferenceHeight - 180, 0);
@@ -137,13 +137,16 @@ public sealed class UIJoyStick : Component
     /// <summary>The story layer or a portal takes over: the hold ends where the knob is.</summary>
     public static void release() => onMove = false;
 
-    public static void resetStatics()
-    {
-        inst = null;
-        onMove = false;
-        isWalkMode = false;
-        moveMode = false;
-    }
-
     private static void place(UiElement e, Vector3 canvasPoint) => e.AnchoredPosition = new Vector2(canvasPoint.X, canvasPoint.Y);
+
+    private static UIJoyStickState uIJoyStickState => GameSession.current.part<UIJoyStickState>();
+
+    /// <summary>This run's share of the state above, fresh with every new run.</summary>
+    private sealed class UIJoyStickState
+    {
+        public UIJoyStick? inst;
+        public bool onMove;
+        public bool isWalkMode;
+        public bool moveMode;
+    }
 }

@@ -52,7 +52,7 @@ public sealed partial class SceneEntry
         if (SceneManager.curLevel == 0)
         {
             StoreManager.actorInfo.dailyCave++;
-            SceneManager.puzTime = 0;
+            LevelState.current.startAltarChain();
             SceneManager.goPuzzle(1);
             return;
         }

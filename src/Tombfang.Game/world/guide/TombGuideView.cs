@@ -1,3 +1,4 @@
+using Tombfang.Game.Core;
 using System.Numerics;
 using Tombfang.Engine.Objects;
 using Tombfang.Engine.UI;
@@ -10,7 +11,7 @@ namespace Tombfang.Game.World;
 /// </summary>
 public sealed class TombGuideView : Component
 {
-    public static TombGuideView? inst;
+    public static TombGuideView? inst { get => tombGuideViewState.inst; set => tombGuideViewState.inst = value; }
 
     /// <summary>The entries: tomb levels by id, and the devil altar (id = the deepest level it needs, mode 1).</summary>
     public int[] levels = { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10 };
@@ -52,4 +53,12 @@ public sealed class TombGuideView : Component
     }
 
     public void hide() => Enabled = false;
+
+    private static TombGuideViewState tombGuideViewState => GameSession.current.part<TombGuideViewState>();
+
+    /// <summary>This run's share of the state above, fresh with every new run.</summary>
+    private sealed class TombGuideViewState
+    {
+        public TombGuideView? inst;
+    }
 }

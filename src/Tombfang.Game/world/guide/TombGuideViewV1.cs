@@ -13,7 +13,7 @@ public sealed class TombGuideViewV1 : Component
 {
     public const float ENTRY_HEIGHT = 64f;
 
-    public static TombGuideViewV1? inst;
+    public static TombGuideViewV1? inst { get => tombGuideViewV1State.inst; set => tombGuideViewV1State.inst = value; }
 
     public UiElement panel { get; } = new("TombGuideV1");
     /// <summary>The list's parent.</summary>
@@ -85,4 +85,12 @@ public sealed class TombGuideViewV1 : Component
     }
 
     public void hide() => Enabled = false;
+
+    private static TombGuideViewV1State tombGuideViewV1State => GameSession.current.part<TombGuideViewV1State>();
+
+    /// <summary>This run's share of the state above, fresh with every new run.</summary>
+    private sealed class TombGuideViewV1State
+    {
+        public TombGuideViewV1? inst;
+    }
 }

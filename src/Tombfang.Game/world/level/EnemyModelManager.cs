@@ -1,3 +1,4 @@
+using Tombfang.Game.Core;
 namespace Tombfang.Game.World;
 
 /// <summary>
@@ -12,7 +13,7 @@ public static class EnemyModelManager
 
     public const int FIRST_LEVEL = 1, LAST_LEVEL = 40;
 
-    public static readonly Dictionary<int, List<int>> levelDic = new();
+    public static Dictionary<int, List<int>> levelDic => enemyModelManagerState.levelDic;
 
     // Each level: pairs of enemy id and weight.
     private static readonly int[][] levels =
@@ -69,5 +70,13 @@ public static class EnemyModelManager
         var list = new List<int>();
         for (int i = 0; i < pairs.Length; i += 2) addList(list, pairs[i], pairs[i + 1]);
         return list;
+    }
+
+    private static EnemyModelManagerState enemyModelManagerState => GameSession.current.part<EnemyModelManagerState>();
+
+    /// <summary>This run's share of the state above, fresh with every new run.</summary>
+    private sealed class EnemyModelManagerState
+    {
+        public readonly Dictionary<int, List<int>> levelDic = new();
     }
 }

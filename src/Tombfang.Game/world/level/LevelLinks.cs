@@ -1,6 +1,8 @@
 using Tombfang.Engine.Objects;
 using Tombfang.Engine.Services;
 
+using Tombfang.Game.Core;
+
 namespace Tombfang.Game.World;
 
 /// <summary>What the level population asks of the chests and the HUD.</summary>
@@ -51,7 +53,13 @@ public static class LevelLinks
     }
 
     public static readonly ILevelLinks DefaultLinks = new Defaults();
-    public static ILevelLinks links = DefaultLinks;
+    public static ILevelLinks links { get => levelLinksState.links; set => levelLinksState.links = value; }
 
-    public static void reset() => links = DefaultLinks;
+    private static LevelLinksState levelLinksState => GameSession.current.part<LevelLinksState>();
+
+    /// <summary>This run's share of the state above, fresh with every new run.</summary>
+    private sealed class LevelLinksState
+    {
+        public ILevelLinks links = DefaultLinks;
+    }
 }

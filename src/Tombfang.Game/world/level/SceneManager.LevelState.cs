@@ -1,37 +1,25 @@
+using Tombfang.Game.Core;
+
 namespace Tombfang.Game.World;
 
+/// <summary>The level state under the names the rest of the game reads; it lives in the run's
+/// <see cref="LevelState"/>, whose operations are the only writers besides the moves.</summary>
 public sealed partial class SceneManager
 {
-    /// <summary>0 the hall, 1 to 30 a tomb level; in a special place the level its move gave.</summary>
-    public static int curLevel;
-    /// <summary>Boss of the boss room; 0 none, -1 after a level was picked in the tomb guide.</summary>
-    public static int bossLevelId;
-    /// <summary>Table level of the last boss room's boss; kept for the whole run.</summary>
-    public static int bossLevel;
-    /// <summary>How the player arrives: 0 start or hall, 1 came up, 2 came down or entered a special place.</summary>
-    public static int nextStep;
-    /// <summary>The way down out of the current tomb level is open.</summary>
-    public static bool levelPass;
-    public static int isDeathCave;
-    public static int isTower;
-    public static int isForgetTemple;
-    public static int isLostPlace;
-    /// <summary>Devil-altar kind 1 to 3.</summary>
-    public static int isPuzzle;
-    /// <summary>Devil altars entered in a row since the player last left the hall.</summary>
-    public static int puzTime;
-    public static int isTreasureRoom;
-    /// <summary>The current scene's boss has been placed.</summary>
-    public static bool hadBoss;
-    public static readonly Dictionary<int, MapInfo> mapInfoList = new();
+    private static LevelState level => GameSession.current.level;
 
-    /// <summary>The level state of a fresh run, for tests and a restart.</summary>
-    public static void resetLevelState()
-    {
-        curLevel = 0; bossLevelId = 0; bossLevel = 0; nextStep = 0; levelPass = false;
-        isDeathCave = 0; isTower = 0; isForgetTemple = 0; isLostPlace = 0; isPuzzle = 0; puzTime = 0;
-        isTreasureRoom = 0; hadBoss = false;
-        mapInfoList.Clear();
-        inst = null;
-    }
+    public static int curLevel { get => level.curLevel; set => level.curLevel = value; }
+    public static int bossLevelId { get => level.bossLevelId; set => level.bossLevelId = value; }
+    public static int bossLevel { get => level.bossLevel; set => level.bossLevel = value; }
+    public static int nextStep { get => level.nextStep; set => level.nextStep = value; }
+    public static bool levelPass { get => level.levelPass; set => level.levelPass = value; }
+    public static int isDeathCave { get => level.isDeathCave; set => level.isDeathCave = value; }
+    public static int isTower { get => level.isTower; set => level.isTower = value; }
+    public static int isForgetTemple { get => level.isForgetTemple; set => level.isForgetTemple = value; }
+    public static int isLostPlace { get => level.isLostPlace; set => level.isLostPlace = value; }
+    public static int isPuzzle { get => level.isPuzzle; set => level.isPuzzle = value; }
+    public static int puzTime { get => level.puzTime; set => level.puzTime = value; }
+    public static int isTreasureRoom { get => level.isTreasureRoom; set => level.isTreasureRoom = value; }
+    public static bool hadBoss { get => level.hadBoss; set => level.hadBoss = value; }
+    public static Dictionary<int, MapInfo> mapInfoList => level.mapInfoList;
 }

@@ -1,3 +1,4 @@
+using Tombfang.Game.Core;
 using Tombfang.Engine.Objects;
 
 namespace Tombfang.Game.World;
@@ -10,7 +11,7 @@ namespace Tombfang.Game.World;
 /// </summary>
 public sealed partial class SceneManager : Component
 {
-    public static SceneManager? inst;
+    public static SceneManager? inst { get => sceneManagerState.inst; set => sceneManagerState.inst = value; }
 
     /// <summary>The current scene's map; the scene change forgets it, the map registers itself.</summary>
     public ISceneMap? sceneMap;
@@ -37,5 +38,13 @@ public sealed partial class SceneManager : Component
         var map = inst?.sceneMap;
         if (map == null || !map.initEnemy) return false;
         return map.allEnemiesDead();
+    }
+
+    private static SceneManagerState sceneManagerState => GameSession.current.part<SceneManagerState>();
+
+    /// <summary>This run's share of the state above, fresh with every new run.</summary>
+    private sealed class SceneManagerState
+    {
+        public SceneManager? inst;
     }
 }

@@ -5,7 +5,7 @@ namespace Tombfang.Game.World;
 public sealed partial class SceneMap
 {
     /// <summary>The hall's localised name, kept once it was read.</summary>
-    public static string BORN_SCENE_NAME = "";
+    public static string BORN_SCENE_NAME { get => sceneMapNamesState.BORN_SCENE_NAME; set => sceneMapNamesState.BORN_SCENE_NAME = value; }
 
     /// <summary>Shows the place name with its danger level; the first matching place wins.</summary>
     public void changeSceneName()
@@ -39,5 +39,13 @@ public sealed partial class SceneMap
         if (SceneManager.isTreasureRoom >= 1) return (DEF.getLLStr(1195), 2);
         bool passed = level < StoreManager.actorInfo.maxDarkTombLevel;
         return (DEF.getLLStr(2003) + " " + level, passed ? 1 : 2);
+    }
+
+    private static SceneMapNamesState sceneMapNamesState => GameSession.current.part<SceneMapNamesState>();
+
+    /// <summary>This run's share of the state above, fresh with every new run.</summary>
+    private sealed class SceneMapNamesState
+    {
+        public string BORN_SCENE_NAME = "";
     }
 }

@@ -140,7 +140,7 @@ public sealed partial class SceneMap
             Platform.Log.Warn($"no enemy row {f} for the boss of level {level}; the level has no boss");
             return;
         }
-        SceneManager.hadBoss = true;
+        LevelState.current.bossPlaced();
         Platform.Log.Debug("init boss  " + f);
         var boss = spawn(BOSS_FOLDER + row.model, f, false, true, level, point, a, b);
         if (boss == null) return;
@@ -169,7 +169,7 @@ public sealed partial class SceneMap
         }
         if (a.killBossList.Contains(f))
         {
-            SceneManager.levelPass = true;
+            LevelState.current.openWayDown();
             if (a.maxDarkTombLevel < level + 1) a.maxDarkTombLevel = level + 1;
             return -1;
         }

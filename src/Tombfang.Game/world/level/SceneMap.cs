@@ -1,3 +1,4 @@
+using Tombfang.Game.Core;
 using Tombfang.Engine.Objects;
 using Tombfang.Game.Creatures;
 
@@ -10,7 +11,7 @@ namespace Tombfang.Game.World;
 /// </summary>
 public sealed partial class SceneMap : Component, ISceneMap, IEnemyRegistry
 {
-    public static SceneMap? inst;
+    public static SceneMap? inst { get => sceneMapState.inst; set => sceneMapState.inst = value; }
 
     /// <summary>Name of the object whose children are the spawn points; a map without it places nothing.</summary>
     public string enemyBornRootName = "EnemyRoot";
@@ -122,5 +123,13 @@ public sealed partial class SceneMap : Component, ISceneMap, IEnemyRegistry
             e.hadeDrop = true;
             e.changeStateOnDie();
         }
+    }
+
+    private static SceneMapState sceneMapState => GameSession.current.part<SceneMapState>();
+
+    /// <summary>This run's share of the state above, fresh with every new run.</summary>
+    private sealed class SceneMapState
+    {
+        public SceneMap? inst;
     }
 }

@@ -15,7 +15,7 @@ public sealed class Zhishengji : Component
 {
     public const float SLOW_X = -1056f, HOVER_X = -1053f, FADE_END = 0.95f;
 
-    public static Zhishengji? inst;
+    public static Zhishengji? inst { get => zhishengjiState.inst; set => zhishengjiState.inst = value; }
 
     public float speed = 0.5f;
     /// <summary>Name of the child hidden when the craft starts to slow.</summary>
@@ -95,5 +95,13 @@ public sealed class Zhishengji : Component
     {
         GameCanvas.detach(screen);
         if (inst == this) inst = null;
+    }
+
+    private static ZhishengjiState zhishengjiState => GameSession.current.part<ZhishengjiState>();
+
+    /// <summary>This run's share of the state above, fresh with every new run.</summary>
+    private sealed class ZhishengjiState
+    {
+        public Zhishengji? inst;
     }
 }

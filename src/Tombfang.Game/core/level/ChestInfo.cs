@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Tombfang.Game.World;
+namespace Tombfang.Game.Core;
 
 /// <summary>One chest placed in a tomb level, remembered until the next return to the hall.</summary>
 public sealed class ChestInfo

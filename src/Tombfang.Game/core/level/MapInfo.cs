@@ -1,4 +1,4 @@
-namespace Tombfang.Game.World;
+namespace Tombfang.Game.Core;
 
 /// <summary>
 /// What one tomb level remembers while the player stays below the hall: the chests placed there,
