@@ -1,6 +1,6 @@
-using Tombfang.Game.Core;
 using System.Numerics;
 using Tombfang.Engine.Objects;
+using Tombfang.Game.Core;
 using Tombfang.Game.World;
 
 namespace Tombfang.Game.Creatures;

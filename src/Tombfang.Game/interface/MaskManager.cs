@@ -1,6 +1,6 @@
-using Tombfang.Game.Core;
 using Tombfang.Engine.Objects;
 using Tombfang.Engine.UI;
+using Tombfang.Game.Core;
 
 namespace Tombfang.Game.Interface;
 

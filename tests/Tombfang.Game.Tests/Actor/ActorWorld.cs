@@ -5,6 +5,7 @@ using Tombfang.Engine.Rendering;
 using Tombfang.Engine.Scenes;
 using Tombfang.Game.Core;
 using Tombfang.Game.Tests.Data;
+using Tombfang.Game.Tests.Fixtures;
 using Tombfang.Game.Tests.Store;
 using Tombfang.Game.World;
 using GameRoot = Tombfang.Game.Core.Root;
@@ -40,8 +41,7 @@ internal sealed class ActorWorld
         GameRoot.HALF_WIDTH = 640;
         GameRoot.HALF_HEIGHT = 360;
 
-        World = new GameWorld(new AssetLibrary(Path.Combine(ShippedData.RepoRoot, "assets"))) { ThrowOnError = true };
-        GameWorld.Current = World;
+        World = TestGame.NewWorld();
         Host = new HeadlessHost(World);
 
         var player = new GameObject("Player", World);

@@ -6,6 +6,7 @@ using Tombfang.Engine.Services.Headless;
 using Tombfang.Game.Core;
 using Tombfang.Game.Creatures;
 using Tombfang.Game.Tests.Data;
+using Tombfang.Game.Tests.Fixtures;
 using Tombfang.Game.World;
 using GameRoot = Tombfang.Game.Core.Root;
 
@@ -30,16 +31,14 @@ internal sealed class BattleScene
 
     public BattleScene(bool registerMap = true)
     {
-        HeadlessPlatform.Install(11);
-        GameSession.begin();
+        TestGame.NewRun(11);
         ActorLinks.hud = Hud;
         ActorLinks.sound = Sound;
         BattleLinks.links = Links;
         GameComponents.RegisterAll();
         BattleComponents.RegisterAll();
 
-        World = new GameWorld(new AssetLibrary(Path.Combine(ShippedData.RepoRoot, "assets"))) { ThrowOnError = true };
-        GameWorld.Current = World;
+        World = TestGame.NewWorld();
         Host = new HeadlessHost(World);
 
         Player = new GameObject("Player", World).AddComponent<GameActor>();

@@ -9,6 +9,7 @@ using Tombfang.Engine.Services.Headless;
 using Tombfang.Game.Core;
 using Tombfang.Game.Interface;
 using Tombfang.Game.Tests.Data;
+using Tombfang.Game.Tests.Fixtures;
 using Tombfang.Game.World;
 using GameRoot = Tombfang.Game.Core.Root;
 
@@ -36,7 +37,7 @@ internal sealed class ControlsRig
 
     private ControlsRig()
     {
-        World = new GameWorld(new AssetLibrary(Path.Combine(ShippedData.RepoRoot, "assets"))) { ThrowOnError = true };
+        World = TestGame.NewWorld();
         Host = new HeadlessHost(World);
         Host.BeforeFrame += feed;
 
@@ -62,9 +63,7 @@ internal sealed class ControlsRig
 
     public static ControlsRig Create(int seed = 12345)
     {
-        HeadlessPlatform.Install(seed);
-        GameSession.begin();
-        GameComponents.RegisterAll();
+        TestGame.NewRun(seed);
         ControlsComponents.RegisterAll();
         return new ControlsRig();
     }

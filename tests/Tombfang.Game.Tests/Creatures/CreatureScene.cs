@@ -8,6 +8,7 @@ using Tombfang.Engine.Services.Headless;
 using Tombfang.Game.Core;
 using Tombfang.Game.Creatures;
 using Tombfang.Game.Tests.Data;
+using Tombfang.Game.Tests.Fixtures;
 using Tombfang.Game.World;
 using GameRoot = Tombfang.Game.Core.Root;
 
@@ -28,18 +29,14 @@ internal sealed class CreatureScene
 
     public CreatureScene(int seed = 7, int level = 3, bool registerMap = true)
     {
-        HeadlessPlatform.Install(seed);
-        GameSession.begin();
-        GameComponents.RegisterAll();
+        TestGame.NewRun(seed, shippedTables: true);
         CreatureComponents.Register();
-        DataTableManager.init(ShippedData.Folder);
         EnemyModelManager.init();
         StoreManager.actorInfo.wp = false;
         SceneManager.curLevel = level;
         ActorLinks.hud = Hud;
 
-        World = new GameWorld(new AssetLibrary(Path.Combine(ShippedData.RepoRoot, "assets"))) { ThrowOnError = true };
-        GameWorld.Current = World;
+        World = TestGame.NewWorld();
         Host = new HeadlessHost(World);
 
         var floor = new GameObject("Floor", World);

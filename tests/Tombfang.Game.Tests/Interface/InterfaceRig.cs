@@ -8,6 +8,7 @@ using Tombfang.Engine.UI;
 using Tombfang.Game.Core;
 using Tombfang.Game.Interface;
 using Tombfang.Game.Tests.Data;
+using Tombfang.Game.Tests.Fixtures;
 using Tombfang.Game.World;
 
 namespace Tombfang.Game.Tests.Interface;
@@ -33,7 +34,7 @@ internal sealed class InterfaceRig
 
     private InterfaceRig(int poolSize)
     {
-        World = new GameWorld(new AssetLibrary(Path.Combine(ShippedData.RepoRoot, "assets"))) { ThrowOnError = true };
+        World = TestGame.NewWorld();
         Host = new HeadlessHost(World);
         Host.BeforeFrame += _ => feedInput();
         var sound = new GameObject("Sound", World);
@@ -48,10 +49,9 @@ internal sealed class InterfaceRig
     /// <summary>Fresh services and statics, then the rig. Call inside the statics collection.</summary>
     public static InterfaceRig Create(int poolSize = 4, int seed = 12345)
     {
-        HeadlessPlatform.Install(seed);
+        TestGame.NewRun(seed);
         foreach (var e in SoundCatalog.All)
             HeadlessPlatform.Audio.AddClip(e.Name, e.Kind == SoundKind.Effect ? EffectSeconds : 60f);
-        GameSession.begin();
         return new InterfaceRig(poolSize);
     }
 

@@ -25,8 +25,7 @@ public sealed class ShippedTemplateTests
     {
         HeadlessPlatform.Install();
         GameComponents.RegisterAll();
-        var world = new GameWorld(new AssetLibrary(Path.Combine(ShippedData.RepoRoot, "assets"))) { ThrowOnError = true };
-        GameWorld.Current = world;
+        var world = TestGame.NewWorld();
         return world;
     }
 

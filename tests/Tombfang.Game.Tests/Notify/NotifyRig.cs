@@ -5,6 +5,7 @@ using Tombfang.Engine.Services.Headless;
 using Tombfang.Game.Core;
 using Tombfang.Game.Interface;
 using Tombfang.Game.Tests.Data;
+using Tombfang.Game.Tests.Fixtures;
 using Tombfang.Game.World;
 
 namespace Tombfang.Game.Tests.Notify;
@@ -20,11 +21,8 @@ internal sealed class NotifyRig
 
     public NotifyRig()
     {
-        HeadlessPlatform.Install();
-        GameSession.begin();
-        DataTableManager.init(ShippedData.Folder);
-        World = new GameWorld(new AssetLibrary(Path.Combine(ShippedData.RepoRoot, "assets"))) { ThrowOnError = true };
-        GameWorld.Current = World;
+        TestGame.NewRun(shippedTables: true);
+        World = TestGame.NewWorld();
         Host = new HeadlessHost(World);
         Ui = new GameObject("GameUI", World).AddComponent<UIManager>();
         Popups = new GameObject("Popups", World).AddComponent<PopupManager>();

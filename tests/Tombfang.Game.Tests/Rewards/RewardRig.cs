@@ -8,6 +8,7 @@ using Tombfang.Engine.Services.Headless;
 using Tombfang.Game.Core;
 using Tombfang.Game.Creatures;
 using Tombfang.Game.Tests.Data;
+using Tombfang.Game.Tests.Fixtures;
 using Tombfang.Game.Tests.Store;
 using Tombfang.Game.World;
 using GameRoot = Tombfang.Game.Core.Root;
@@ -31,19 +32,15 @@ internal sealed class RewardRig
 
     public RewardRig(int level = 1, bool rings = false)
     {
-        HeadlessPlatform.Install(7);
-        GameSession.begin();
-        GameComponents.RegisterAll();
+        TestGame.NewRun(7, shippedTables: true);
         CreatureComponents.Register();
-        DataTableManager.init(ShippedData.Folder);
         StoreManager.actorInfo.wp = rings;
         SceneManager.curLevel = level;
         TipsSeam.sink = Tips;
         AnalyticsSeam.sink = Analytics;
         HudSeam.hud = Hud;
 
-        World = new GameWorld(new AssetLibrary(Path.Combine(ShippedData.RepoRoot, "assets"))) { ThrowOnError = true };
-        GameWorld.Current = World;
+        World = TestGame.NewWorld();
         Host = new HeadlessHost(World);
         Player = new GameObject("Player", World).AddComponent<GameActor>();
         Player.isActor = true;

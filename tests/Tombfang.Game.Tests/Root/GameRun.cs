@@ -6,6 +6,7 @@ using Tombfang.Engine.Services;
 using Tombfang.Engine.Services.Headless;
 using Tombfang.Game.Core;
 using Tombfang.Game.Tests.Data;
+using Tombfang.Game.Tests.Fixtures;
 using Tombfang.Game.World;
 using GameRoot = Tombfang.Game.Core.Root;
 
@@ -35,9 +36,8 @@ internal sealed class GameRun
     /// <summary>Fresh statics and services with nothing stored yet.</summary>
     public static void ResetAll(int seed = 12345)
     {
-        HeadlessPlatform.Install(seed);
+        TestGame.NewRun(seed);
         HeadlessPlatform.System.UserDataDir = Path.Combine(Path.GetTempPath(), "tombfang-root-tests");
-        GameSession.begin();
         StoreManager.useCipher(Cipher);
         GameComponents.RegisterAll();
     }
@@ -64,8 +64,7 @@ internal sealed class GameRun
     /// </summary>
     public static GameRun Boot(bool throwOnError = true, bool withInterface = false)
     {
-        var world = new GameWorld(new AssetLibrary(Path.Combine(ShippedData.RepoRoot, "assets"))) { ThrowOnError = throwOnError };
-        GameWorld.Current = world;
+        var world = TestGame.NewWorld(throwOnError);
         var run = new GameRun(world);
         var links = (InterfaceLinks.hud, InterfaceLinks.popups, InterfaceLinks.sound);
         GameEntry.installLinks();

@@ -1,6 +1,7 @@
 using Tombfang.Engine.Services;
 using Tombfang.Engine.Services.Headless;
 using Tombfang.Game.Core;
+using Tombfang.Game.Tests.Fixtures;
 
 namespace Tombfang.Game.Tests.Store;
 
@@ -21,9 +22,8 @@ internal static class StoreFixture
     /// <summary>Installs everything; returns the in-memory preference store.</summary>
     public static MemoryPreferenceStore Install(int seed = 12345)
     {
-        HeadlessPlatform.Install(seed);
+        TestGame.NewRun(seed);
         HeadlessPlatform.System.UserDataDir = Path.Combine(Path.GetTempPath(), "tombfang-store-tests");
-        GameSession.begin();
         StoreManager.useCipher(Cipher);
         InstallRows();
         Hud = new TestHud();

@@ -1,5 +1,5 @@
-using Tombfang.Game.Core;
 using Tombfang.Engine.Objects;
+using Tombfang.Game.Core;
 
 namespace Tombfang.Game.Interface;
 

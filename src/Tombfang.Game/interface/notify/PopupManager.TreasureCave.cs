@@ -1,5 +1,5 @@
-using Tombfang.Game.Core;
 using System.Numerics;
+using Tombfang.Game.Core;
 
 namespace Tombfang.Game.Interface;
 

@@ -1,7 +1,7 @@
-using Tombfang.Game.Core;
 using System.Numerics;
 using Tombfang.Engine.Objects;
 using Tombfang.Engine.UI;
+using Tombfang.Game.Core;
 
 namespace Tombfang.Game.World;
 
