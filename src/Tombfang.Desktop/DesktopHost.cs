@@ -5,6 +5,7 @@ using Tombfang.Engine.Objects;
 using Tombfang.Engine.Scenes;
 using Tombfang.Engine.Services;
 using Tombfang.Engine.Services.Desktop;
+using Tombfang.Game.Core;
 using Tombfang.RaylibBackend.Audio;
 using Tombfang.RaylibBackend.Fonts;
 using Backend = Tombfang.RaylibBackend.RaylibBackend;
@@ -59,7 +60,7 @@ public static class DesktopHost
         // Escape belongs to the game (back and the quit question); only closing the window ends the loop.
         Raylib.SetExitKey(KeyboardKey.Null);
 
-        var audio = RaylibAudioDevice.Open(log);
+        var audio = RaylibAudioDevice.Open(log, new GameSounds());
         Platform.Audio = audio;
         FontLibrary? fonts = null;
         Backend? backend = null;
