@@ -5,6 +5,8 @@ using Tombfang.Engine.Objects;
 using Tombfang.Engine.Scenes;
 using Tombfang.Engine.Services;
 using Tombfang.Engine.Services.Desktop;
+using Tombfang.Desktop.Demo;
+using Tombfang.Game.Core;
 using Tombfang.RaylibBackend.Audio;
 using Tombfang.RaylibBackend.Fonts;
 using Backend = Tombfang.RaylibBackend.RaylibBackend;
@@ -13,7 +15,7 @@ namespace Tombfang.Desktop;
 
 /// <summary>
 /// The composition root: installs the desktop services, opens the window, the audio device and the fonts,
-/// opens the game (or the demonstration scene until the game has an entry), and runs the frame loop:
+/// opens the game (or the scene named by --scene), and runs the frame loop:
 /// input, interface events, one world step, audio, drawing. It ends on the frame limit, a closed window
 /// or the game's quit, after the game has written what is pending.
 /// </summary>
@@ -21,7 +23,6 @@ public static class DesktopHost
 {
     public const int WindowWidth = 1280;
     public const int WindowHeight = 720;
-    public const string DemoScene = "demo";
 
     public static int Run(HostOptions options)
     {
@@ -59,7 +60,7 @@ public static class DesktopHost
         // Escape belongs to the game (back and the quit question); only closing the window ends the loop.
         Raylib.SetExitKey(KeyboardKey.Null);
 
-        var audio = RaylibAudioDevice.Open(log);
+        var audio = RaylibAudioDevice.Open(log, new GameSounds(), new DemoSounds());
         Platform.Audio = audio;
         FontLibrary? fonts = null;
         Backend? backend = null;
@@ -69,25 +70,14 @@ public static class DesktopHost
             var world = new GameWorld(assets);
             GameWorld.Current = world;
             EngineComponents.RegisterAll();
-            Demo.DemoComponents.Register();
+            DemoComponents.Register();
             var ui = new HostInterface();
             world.AddSystem(ui);
 
-            fonts = FontLibrary.Load(Codepoints(assets, options.Scene ?? DemoScene), log, FontCache(options));
+            fonts = FontLibrary.Load(Codepoints(assets, options.Scene ?? GameEntry.FIRST_SCENE), log, FontCache(options));
             backend = new Backend(world, ui.Canvas, fonts, log);
 
-            var game = GameEntryLocator.Find();
-            if (options.Scene == null && game != null)
-            {
-                entry = game;
-                entry.Start(new HostContext(world, ui.Canvas, ui.Input, ui.Events));
-            }
-            else
-            {
-                // A single scene opened by name still needs the game's component names to load.
-                game?.RegisterComponents();
-                world.Scenes.LoadImmediate(options.Scene ?? DemoScene);
-            }
+            entry = Opening.Open(new GameEntry(), options.Scene, world, ui);
 
             return new FrameLoop(world, ui, backend, script, options).Run();
         }

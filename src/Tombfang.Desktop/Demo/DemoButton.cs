@@ -20,7 +20,7 @@ public sealed class DemoButton : Component
     public Color TextColor = Color.White;
 
     /// <summary>The clip played on each click.</summary>
-    public string ClickSound = "SOUND_BUTTON";
+    public string ClickSound = DemoSounds.Click;
 
     private UiButton? button;
     private UiText? caption;

@@ -1,9 +1,8 @@
 namespace Tombfang.Engine.Hosting;
 
 /// <summary>
-/// The game's way in for a host. The desktop host looks for one public class implementing this in the game's
-/// assembly (with a public parameterless constructor); when there is one it opens the game through it, and
-/// otherwise it opens its demonstration scene.
+/// The game's way in for a host. The desktop host builds the game's entry itself, in its composition root, and
+/// opens the game through it unless the command line names a scene to open instead.
 /// </summary>
 public interface IGameEntry
 {

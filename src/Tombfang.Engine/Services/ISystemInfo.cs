@@ -10,6 +10,6 @@ public interface ISystemInfo
     /// <summary>Asks the host to close after pending work (saves) is written.</summary>
     void Quit();
     bool QuitRequested { get; }
-    /// <summary>Folder for the player's files (saves, logs, cloud stand-in, analytics).</summary>
+    /// <summary>Folder for the player's files (saves, settings, cloud stand-in, analytics).</summary>
     string UserDataDir { get; }
 }

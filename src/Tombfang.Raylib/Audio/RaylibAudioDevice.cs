@@ -6,7 +6,7 @@ using Tombfang.Engine.Services.Headless;
 namespace Tombfang.RaylibBackend.Audio;
 
 /// <summary>
-/// The game's audio on raylib's device, every clip synthesised at start-up. <see cref="Open"/> falls back to
+/// The game's audio on raylib's device, every clip of the banks it is given synthesised at start-up. <see cref="Open"/> falls back to
 /// silence when the machine has no sound device, so the game runs on without sound rather than failing.
 /// </summary>
 public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
@@ -20,12 +20,12 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         foreach (var s in synthesised) clips[s.Name] = new RaylibClip(s);
     }
 
-    /// <summary>Opens the device with every clip of the catalogue, or a silent stand-in holding the same
+    /// <summary>Opens the device with every clip of the banks, or a silent stand-in holding the same
     /// clip ids and lengths when raylib finds no device.</summary>
-    public static IAudioDevice Open(ILog log)
+    public static IAudioDevice Open(ILog log, params ISoundBank[] banks)
     {
         var watch = System.Diagnostics.Stopwatch.StartNew();
-        var synthesised = SoundRecipes.MakeAll().ToList();
+        var synthesised = SoundBanks.MakeAll(banks);
         long synthesisMs = watch.ElapsedMilliseconds;
         bool ready = SoundOutputProbe.Likely(Environment.GetEnvironmentVariable);
         if (ready)

@@ -46,6 +46,24 @@ public sealed class DesktopPlatformTests : IDisposable
     }
 
     [Fact]
+    public void Without_the_flag_the_log_is_written_under_the_state_folder_and_the_settings_under_the_data_folder()
+    {
+        string state = Path.Combine(folder.Path, "state"), data = Path.Combine(folder.Path, "data");
+        string? Env(string name) => name switch { "XDG_STATE_HOME" => state, "XDG_DATA_HOME" => data, _ => null };
+        DesktopPlatform.Install(null, seed: 7, Env);
+
+        Platform.Prefs.SetString("k", "v");
+        Platform.Prefs.Save();
+        Platform.Log.Info("hello");
+        DesktopPlatform.Shutdown();
+
+        Assert.True(File.Exists(Path.Combine(state, "tombfang", "logs", FileLog.FileName)));
+        Assert.True(File.Exists(Path.Combine(data, "tombfang", "prefs.json")));
+        Assert.False(Directory.Exists(Path.Combine(data, "tombfang", "logs")), "the log went to the data folder");
+        Assert.False(File.Exists(Path.Combine(state, "tombfang", "prefs.json")), "the settings went to the state folder");
+    }
+
+    [Fact]
     public void The_same_seed_gives_the_same_numbers()
     {
         DesktopPlatform.Install(folder.Path, seed: 99);

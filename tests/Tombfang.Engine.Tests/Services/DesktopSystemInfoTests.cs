@@ -41,6 +41,24 @@ public sealed class DesktopSystemInfoTests
     }
 
     [Theory]
+    // --data-dir, XDG_STATE_HOME, XDG_DATA_HOME, HOME, where the logs go, where the player's files go
+    [InlineData(null, "/state", "/data", "/home/p", "/state/tombfang", "/data/tombfang")]
+    [InlineData(null, null, "/data", "/home/p", "/home/p/.local/state/tombfang", "/data/tombfang")]
+    [InlineData(null, "", null, "/home/p", "/home/p/.local/state/tombfang", "/home/p/.local/share/tombfang")]
+    [InlineData(null, "relative/state", null, "/home/p", "/home/p/.local/state/tombfang", "/home/p/.local/share/tombfang")]
+    [InlineData(null, "/state", null, "/home/p", "/state/tombfang", "/home/p/.local/share/tombfang")]
+    [InlineData("/custom/dir", "/state", "/data", "/home/p", "/custom/dir", "/custom/dir")]
+    [InlineData("/custom/dir", null, null, "/home/p", "/custom/dir", "/custom/dir")]
+    public void Logs_go_to_the_state_folder_and_the_players_files_to_the_data_folder_unless_the_flag_names_one_for_both(
+        string? dataDir, string? state, string? data, string home, string expectedState, string expectedData)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        string? Env(string name) => name switch { "XDG_STATE_HOME" => state, "XDG_DATA_HOME" => data, "HOME" => home, _ => null };
+        var system = new DesktopSystemInfo(dataDir, new UrlOpener(_ => true), environment: Env);
+        Assert.Equal((expectedState, expectedData), (system.StateDir, system.UserDataDir));
+    }
+
+    [Theory]
     [InlineData("https://example.com/app?id=1&x=2", "https://example.com/app?id=1&x=2")]
     [InlineData("http://example.com", "http://example.com/")]
     [InlineData("  https://example.com/a b  ", "https://example.com/a%20b")]

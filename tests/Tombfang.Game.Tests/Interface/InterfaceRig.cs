@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tombfang.Engine.Audio;
 using Tombfang.Engine.Hosting;
 using Tombfang.Engine.Objects;
 using Tombfang.Engine.Scenes;

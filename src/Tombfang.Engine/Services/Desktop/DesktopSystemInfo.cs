@@ -17,11 +17,14 @@ public sealed class DesktopSystemInfo : ISystemInfo
         this.opener = opener ?? new UrlOpener();
         this.log = log ?? (() => null);
         UserDataDir = ResolveUserDataDir(dataDir, environment ?? Environment.GetEnvironmentVariable);
+        StateDir = ResolveStateDir(dataDir, environment ?? Environment.GetEnvironmentVariable);
     }
 
     public string Language => LanguageMapper.Map(CultureInfo.CurrentUICulture.Name);
     public bool QuitRequested { get; private set; }
     public string UserDataDir { get; }
+    /// <summary>Where the logs go: what the machine may lose without the player losing anything.</summary>
+    public string StateDir { get; }
 
     public void OpenUrl(string url) => opener.Open(url, log());
     public void Quit() => QuitRequested = true;
@@ -37,5 +40,18 @@ public sealed class DesktopSystemInfo : ISystemInfo
             return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), FolderName);
         string home = environment("HOME") is { Length: > 0 } h ? h : Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
         return Path.Combine(home, ".local", "share", FolderName);
+    }
+
+    /// <summary>The override when given (a run with --data-dir keeps everything it writes in one folder); else
+    /// $XDG_STATE_HOME/tombfang; else ~/.local/state/tombfang.</summary>
+    public static string ResolveStateDir(string? dataDir, Func<string, string?> environment)
+    {
+        if (!string.IsNullOrWhiteSpace(dataDir)) return Path.GetFullPath(dataDir);
+        string? xdg = environment("XDG_STATE_HOME");
+        if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, FolderName);
+        if (OperatingSystem.IsWindows())
+            return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), FolderName);
+        string home = environment("HOME") is { Length: > 0 } h ? h : Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        return Path.Combine(home, ".local", "state", FolderName);
     }
 }

@@ -4,7 +4,7 @@ using System.Text;
 namespace Tombfang.Engine.Services.Desktop;
 
 /// <summary>
-/// The debug log as a text file (logs/game.log in the user data folder). When the file passes
+/// The debug log as a text file (logs/game.log in the state folder, or in the --data-dir folder). When the file passes
 /// <see cref="MaxBytes"/> it becomes game.1.log and a new one starts, so the log never fills the disk.
 /// A log that cannot be written never stops the game.
 /// </summary>
@@ -19,12 +19,13 @@ public sealed class FileLog : ILog, IDisposable
     private long written;
     private bool reportedFailure;
 
-    public FileLog(string dataDir, IClock clock, LogLevel minimum = LogLevel.Debug, long maxBytes = 1 << 20)
+    /// <param name="stateDir">The folder the logs/ folder goes in.</param>
+    public FileLog(string stateDir, IClock clock, LogLevel minimum = LogLevel.Debug, long maxBytes = 1 << 20)
     {
         this.clock = clock;
         Minimum = minimum;
         MaxBytes = maxBytes;
-        Folder = Path.Combine(dataDir, "logs");
+        Folder = Path.Combine(stateDir, "logs");
         FilePath = Path.Combine(Folder, FileName);
     }
 

@@ -1,6 +1,6 @@
 namespace Tombfang.Game.Core;
 
-/// <summary>Sound ids: the index of each clip, the same numbers as the engine's sound catalogue.</summary>
+/// <summary>Sound ids: the index of each clip, the same numbers as the sound catalogue.</summary>
 public sealed partial class SoundManager
 {
     public const int SOUND_GUN1 = 0;

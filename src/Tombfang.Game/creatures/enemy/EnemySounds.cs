@@ -1,4 +1,4 @@
-using Tombfang.Engine.Audio;
+using Tombfang.Game.Core;
 using Tombfang.Game.World;
 
 namespace Tombfang.Game.Creatures;

@@ -1,4 +1,4 @@
-namespace Tombfang.Engine.Audio;
+namespace Tombfang.Game.Core;
 
 /// <summary>
 /// Every sound the game plays, by id. The name is the clip id on the audio device

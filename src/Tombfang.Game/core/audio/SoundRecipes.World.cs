@@ -1,4 +1,6 @@
-namespace Tombfang.Engine.Audio;
+using Tombfang.Engine.Audio;
+
+namespace Tombfang.Game.Core;
 
 public static partial class SoundRecipes
 {

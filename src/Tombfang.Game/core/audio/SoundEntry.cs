@@ -1,4 +1,4 @@
-namespace Tombfang.Engine.Audio;
+namespace Tombfang.Game.Core;
 
 /// <summary>One sound of the game: its id (the index the game plays it by), its name (the clip id the
 /// audio device knows it by) and how it is played.</summary>

@@ -1,4 +1,6 @@
-namespace Tombfang.Engine.Audio;
+using Tombfang.Engine.Audio;
+
+namespace Tombfang.Game.Core;
 
 /// <summary>
 /// How each sound of the game is made from tones and noise. Each recipe is seeded by its own name, so a

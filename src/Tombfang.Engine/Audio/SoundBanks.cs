@@ -1,0 +1,21 @@
+namespace Tombfang.Engine.Audio;
+
+public static class SoundBanks
+{
+    /// <summary>
+    /// The clips of several banks for one device. Two clips under one name would leave the device playing
+    /// whichever came last, a mistake nobody would hear until the wrong sound played, so it throws instead.
+    /// </summary>
+    public static IReadOnlyList<SynthClip> MakeAll(IEnumerable<ISoundBank> banks)
+    {
+        var clips = new List<SynthClip>();
+        var names = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var bank in banks)
+            foreach (var clip in bank.MakeAll())
+            {
+                if (!names.Add(clip.Name)) throw new InvalidOperationException($"two sounds are named '{clip.Name}'");
+                clips.Add(clip);
+            }
+        return clips;
+    }
+}

@@ -1,0 +1,9 @@
+using Tombfang.Engine.Audio;
+
+namespace Tombfang.Game.Core;
+
+/// <summary>The game's clips as the host hands them to the audio device: every sound of the catalogue.</summary>
+public sealed class GameSounds : ISoundBank
+{
+    public IReadOnlyList<SynthClip> MakeAll() => SoundRecipes.MakeAll();
+}
