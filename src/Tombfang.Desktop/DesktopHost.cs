@@ -1,11 +1,11 @@
 using Raylib_cs;
+using Tombfang.Desktop.Demo;
 using Tombfang.Engine.Hosting;
 using Tombfang.Engine.Input;
 using Tombfang.Engine.Objects;
 using Tombfang.Engine.Scenes;
 using Tombfang.Engine.Services;
 using Tombfang.Engine.Services.Desktop;
-using Tombfang.Desktop.Demo;
 using Tombfang.Game.Core;
 using Tombfang.RaylibBackend.Audio;
 using Tombfang.RaylibBackend.Fonts;

@@ -121,9 +121,15 @@ public sealed partial class Root : Component
         for (int i = 0; i < g.Transform.ChildCount; i++) GameObject.Destroy(g.Transform.GetChild(i).GameObject);
     }
 
-    /// <summary>Creates an instance of the object template at a resource path.</summary>
-    public GameObject initObj(string path) =>
-        (World.LoadTemplate(path) ?? throw new FileNotFoundException($"no object template '{path}'")).Instantiate();
+    /// <summary>Creates an instance of the object template at a resource path; none when there is no such
+    /// template, which callers take as a piece the level goes without (the log says which).</summary>
+    public GameObject? initObj(string path)
+    {
+        var template = World.LoadTemplate(path);
+        if (template != null) return template.Instantiate();
+        Platform.Log.Warn($"no object template '{path}'");
+        return null;
+    }
 
     public void ready(int id) { }
     public void save() { }

@@ -33,37 +33,24 @@ public sealed partial class GameActor
 
     private void resetFromArtifacts()
     {
-        m_cure_cd = S(DEF.P_CURE_CD);
-        m_cure_pct = 1 + S(DEF.P_CURE_EFT) * 0.01f;
-        m_unlock_level = 1;
-        m_blast_fire = S(DEF.P_BLAST_FIRE);
-        m_t_coin = S(DEF.P_COIN);
-        m_t_exp = 0;
-        m_cold = S(DEF.P_COLD) * 1.2f;
-        m_fire = S(DEF.P_FIRE);
-        m_black = S(DEF.P_BLACK);
-        m_identify = S(DEF.P_IDENTIFY);
-        m_beast = 1 + S(DEF.P_BEAST) * 0.01f;
-        m_armor_dis = 0;
-        m_cost_bullet_pct = 1 - S(DEF.P_SAVING) * 0.01f;
-        m_coin_pct = 1;
-        m_exp_pct = 1 + S(DEF.P_EXP) * 0.01f;
+        clearModifiers();
+        m_cure_cd += S(DEF.P_CURE_CD);
+        m_cure_pct += S(DEF.P_CURE_EFT) * 0.01f;
+        m_blast_fire += S(DEF.P_BLAST_FIRE);
+        m_t_coin += S(DEF.P_COIN);
+        m_cold += S(DEF.P_COLD) * 1.2f;
+        m_fire += S(DEF.P_FIRE);
+        m_black += S(DEF.P_BLACK);
+        m_identify += S(DEF.P_IDENTIFY);
+        m_beast += S(DEF.P_BEAST) * 0.01f;
+        m_cost_bullet_pct -= S(DEF.P_SAVING) * 0.01f;
+        m_exp_pct += S(DEF.P_EXP) * 0.01f;
+        // Every player's shots crit 1 % of the time before any bonus.
         m_crit_pct = 0.01f;
-        m_blood_pct = S(DEF.P_BLOOD) * 0.01f;
+        m_blood_pct += S(DEF.P_BLOOD) * 0.01f;
         m_snake_buf = S(DEF.P_SNAKE) > 0;
-        m_lightning = S(DEF.P_LIGHTNING);
-        m_posion_pct = 0;
-        m_posion_time = 0;
-        m_atk_pct = 1 + S(DEF.P_ATK_PCT) * 0.01f;
-        m_indes = false;
-        m_speed_down = false;
-        m_evd = 0;
-        m_def = 1;
-        m_recover = 1;
-        m_head_shot_pct = 1.4f;
-        m_hate = 1;
-        m_double_shot_pct = 0;
-        m_bullet_skip_change = 0;
+        m_lightning += S(DEF.P_LIGHTNING);
+        m_atk_pct += S(DEF.P_ATK_PCT) * 0.01f;
     }
 
     private void applyOwnedItems()
