@@ -3,26 +3,26 @@ namespace Tombfang.Game.Core;
 /// <summary>The fixed drop tables, built once right after the data tables are loaded.</summary>
 public static partial class DEF
 {
-    public static WeightItems bossDropItem { get => dEFDropsState.bossDropItem; set => dEFDropsState.bossDropItem = value; }
-    public static WeightItems cave1BossDropItem { get => dEFDropsState.cave1BossDropItem; set => dEFDropsState.cave1BossDropItem = value; }
-    public static WeightItems cave2BossDropItem { get => dEFDropsState.cave2BossDropItem; set => dEFDropsState.cave2BossDropItem = value; }
-    public static WeightItems bossMapEliterlMonster { get => dEFDropsState.bossMapEliterlMonster; set => dEFDropsState.bossMapEliterlMonster = value; }
-    public static WeightItems eliterlMonster { get => dEFDropsState.eliterlMonster; set => dEFDropsState.eliterlMonster = value; }
-    public static WeightItems normalMoster { get => dEFDropsState.normalMoster; set => dEFDropsState.normalMoster = value; }
-    public static WeightItems mazeBoss201 { get => dEFDropsState.mazeBoss201; set => dEFDropsState.mazeBoss201 = value; }
-    public static WeightItems mazeBoss202 { get => dEFDropsState.mazeBoss202; set => dEFDropsState.mazeBoss202 = value; }
-    public static WeightItems mazeBoss203 { get => dEFDropsState.mazeBoss203; set => dEFDropsState.mazeBoss203 = value; }
-    public static WeightItems gunUpItem { get => dEFDropsState.gunUpItem; set => dEFDropsState.gunUpItem = value; }
-    public static WeightItems scrollDrop { get => dEFDropsState.scrollDrop; set => dEFDropsState.scrollDrop = value; }
+    public static WeightItems bossDropItem { get => defDropsState.bossDropItem; set => defDropsState.bossDropItem = value; }
+    public static WeightItems cave1BossDropItem { get => defDropsState.cave1BossDropItem; set => defDropsState.cave1BossDropItem = value; }
+    public static WeightItems cave2BossDropItem { get => defDropsState.cave2BossDropItem; set => defDropsState.cave2BossDropItem = value; }
+    public static WeightItems bossMapEliterlMonster { get => defDropsState.bossMapEliterlMonster; set => defDropsState.bossMapEliterlMonster = value; }
+    public static WeightItems eliterlMonster { get => defDropsState.eliterlMonster; set => defDropsState.eliterlMonster = value; }
+    public static WeightItems normalMoster { get => defDropsState.normalMoster; set => defDropsState.normalMoster = value; }
+    public static WeightItems mazeBoss201 { get => defDropsState.mazeBoss201; set => defDropsState.mazeBoss201 = value; }
+    public static WeightItems mazeBoss202 { get => defDropsState.mazeBoss202; set => defDropsState.mazeBoss202 = value; }
+    public static WeightItems mazeBoss203 { get => defDropsState.mazeBoss203; set => defDropsState.mazeBoss203 = value; }
+    public static WeightItems gunUpItem { get => defDropsState.gunUpItem; set => defDropsState.gunUpItem = value; }
+    public static WeightItems scrollDrop { get => defDropsState.scrollDrop; set => defDropsState.scrollDrop = value; }
 
     /// <summary>Treasure-map chests by box level; keys 6 and 7 share one list.</summary>
-    public static Dictionary<int, WeightItems> treasureDrop { get => dEFDropsState.treasureDrop; set => dEFDropsState.treasureDrop = value; }
+    public static Dictionary<int, WeightItems> treasureDrop { get => defDropsState.treasureDrop; set => defDropsState.treasureDrop = value; }
     /// <summary>Gold chests by level band 1 to 6.</summary>
-    public static Dictionary<int, WeightItems> treasureTombDrop { get => dEFDropsState.treasureTombDrop; set => dEFDropsState.treasureTombDrop = value; }
+    public static Dictionary<int, WeightItems> treasureTombDrop { get => defDropsState.treasureTombDrop; set => defDropsState.treasureTombDrop = value; }
     /// <summary>Boss-level chests by box level; keys 6 to 10 share the list of key 5.</summary>
-    public static Dictionary<int, WeightItems> bossMapChestDrop { get => dEFDropsState.bossMapChestDrop; set => dEFDropsState.bossMapChestDrop = value; }
+    public static Dictionary<int, WeightItems> bossMapChestDrop { get => defDropsState.bossMapChestDrop; set => defDropsState.bossMapChestDrop = value; }
     /// <summary>Ordinary enemies of boss levels 1 to 25, all one list.</summary>
-    public static Dictionary<int, WeightItems> bossMapNormalMonsterDrop { get => dEFDropsState.bossMapNormalMonsterDrop; set => dEFDropsState.bossMapNormalMonsterDrop = value; }
+    public static Dictionary<int, WeightItems> bossMapNormalMonsterDrop { get => defDropsState.bossMapNormalMonsterDrop; set => defDropsState.bossMapNormalMonsterDrop = value; }
 
     /// <summary>The two ammunition entries that ordinary enemies of boss levels drop.</summary>
     public static void addBullet(WeightItems w)
@@ -54,7 +54,7 @@ public static partial class DEF
         for (int level = 1; level <= 25; level++) bossMapNormalMonsterDrop[level] = bullets;
     }
 
-    private static DEFDropsState dEFDropsState => GameSession.current.part<DEFDropsState>();
+    private static DEFDropsState defDropsState => GameSession.current.part<DEFDropsState>();
 
     /// <summary>This run's share of the state above, fresh with every new run.</summary>
     private sealed class DEFDropsState

@@ -9,7 +9,7 @@ public static partial class DEF
     /// The canvas that interface ray casts go through. The interface sets it when it builds the HUD;
     /// while it is null no point is over the interface, so touches all go to the view.
     /// </summary>
-    public static UiCanvas? eventCanvas { get => dEFPointerState.eventCanvas; set => dEFPointerState.eventCanvas = value; }
+    public static UiCanvas? eventCanvas { get => defPointerState.eventCanvas; set => defPointerState.eventCanvas = value; }
 
     /// <summary>Name of the fire button, which the look control lets touches pass through to.</summary>
     public const string FIRE_BUTTON_NAME = "btnFire";
@@ -38,7 +38,7 @@ public static partial class DEF
         return false;
     }
 
-    private static DEFPointerState dEFPointerState => GameSession.current.part<DEFPointerState>();
+    private static DEFPointerState defPointerState => GameSession.current.part<DEFPointerState>();
 
     /// <summary>This run's share of the state above, fresh with every new run.</summary>
     private sealed class DEFPointerState

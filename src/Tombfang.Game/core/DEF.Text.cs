@@ -7,7 +7,7 @@ public enum TextLanguage { zh, en, zh_ft, ja, ru, sp, pt }
 
 public static partial class DEF
 {
-    private static string? deviceLanguage { get => dEFTextState.deviceLanguage; set => dEFTextState.deviceLanguage = value; }
+    private static string? deviceLanguage { get => defTextState.deviceLanguage; set => defTextState.deviceLanguage = value; }
 
     /// <summary>The device's language, read the first time it is needed and kept for the run.</summary>
     public static string lan => deviceLanguage ??= Platform.System.Language;
@@ -17,7 +17,7 @@ public static partial class DEF
     /// ActorInfo.uml. The store points this at its record once the save is loaded; until then,
     /// as for a new player, the device language is shown.
     /// </summary>
-    public static Func<bool> umlChoice { get => dEFTextState.umlChoice; set => dEFTextState.umlChoice = value; }
+    public static Func<bool> umlChoice { get => defTextState.umlChoice; set => defTextState.umlChoice = value; }
 
     /// <summary>Forgets the device language so the next text reads it again.</summary>
     public static void resetLanguage()
@@ -78,7 +78,7 @@ public static partial class DEF
         return text.Length == 0 ? row.en : text;
     }
 
-    private static DEFTextState dEFTextState => GameSession.current.part<DEFTextState>();
+    private static DEFTextState defTextState => GameSession.current.part<DEFTextState>();
 
     /// <summary>This run's share of the state above, fresh with every new run.</summary>
     private sealed class DEFTextState

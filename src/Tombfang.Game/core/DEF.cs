@@ -9,7 +9,7 @@ namespace Tombfang.Game.Core;
 public static partial class DEF
 {
     // Shot ranges in scene units. The fire-mode setting rewrites SHOT_RANGE from the other two.
-    public static float SHOT_RANGE { get => dEFState.SHOT_RANGE; set => dEFState.SHOT_RANGE = value; }
+    public static float SHOT_RANGE { get => defState.SHOT_RANGE; set => defState.SHOT_RANGE = value; }
     public const float AUTO_RANGE = 13;
     public const float MANUAL_RANGE = 24;
 
@@ -37,8 +37,8 @@ public static partial class DEF
     public const string STR_EMPTY = "";
 
     // Tutorial flags, raised while their introductions run.
-    public static bool ON_TREASURE_INTRO { get => dEFState.ON_TREASURE_INTRO; set => dEFState.ON_TREASURE_INTRO = value; }
-    public static bool ON_FORGOT_TEMPLE_INTRO { get => dEFState.ON_FORGOT_TEMPLE_INTRO; set => dEFState.ON_FORGOT_TEMPLE_INTRO = value; }
+    public static bool ON_TREASURE_INTRO { get => defState.ON_TREASURE_INTRO; set => defState.ON_TREASURE_INTRO = value; }
+    public static bool ON_FORGOT_TEMPLE_INTRO { get => defState.ON_FORGOT_TEMPLE_INTRO; set => defState.ON_FORGOT_TEMPLE_INTRO = value; }
 
     public static void clearFlag()
     {
@@ -90,7 +90,7 @@ public static partial class DEF
 
     private static Color Rgb(int r, int g, int b) => new(r / 255f, g / 255f, b / 255f, 1f);
 
-    private static DEFState dEFState => GameSession.current.part<DEFState>();
+    private static DEFState defState => GameSession.current.part<DEFState>();
 
     /// <summary>This run's share of the state above, fresh with every new run.</summary>
     private sealed class DEFState

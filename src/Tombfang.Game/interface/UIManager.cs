@@ -13,9 +13,9 @@ namespace Tombfang.Game.Interface;
 /// </summary>
 public sealed partial class UIManager : Component, IHudLink
 {
-    public static UIManager? inst { get => uIManagerState.inst; set => uIManagerState.inst = value; }
+    public static UIManager? inst { get => uiManagerState.inst; set => uiManagerState.inst = value; }
     /// <summary>Revives used since the player last arrived in the hall.</summary>
-    public static int relifeTime { get => uIManagerState.relifeTime; set => uIManagerState.relifeTime = value; }
+    public static int relifeTime { get => uiManagerState.relifeTime; set => uiManagerState.relifeTime = value; }
 
     // Layers.
     public UiElement gameUI { get; } = new("GameUI");
@@ -138,7 +138,7 @@ public sealed partial class UIManager : Component, IHudLink
     public void showSellItem() { }
     public void getRewardVedio() { }
 
-    private static UIManagerState uIManagerState => GameSession.current.part<UIManagerState>();
+    private static UIManagerState uiManagerState => GameSession.current.part<UIManagerState>();
 
     /// <summary>This run's share of the state above, fresh with every new run.</summary>
     private sealed class UIManagerState

@@ -17,11 +17,11 @@ public sealed class UIJoyStick : Component
     /// <summary>Pushed this far (of the radius) or more, the sway runs.</summary>
     public const float RUN_SWAY_PCT = 0.65f;
 
-    public static UIJoyStick? inst { get => uIJoyStickState.inst; set => uIJoyStickState.inst = value; }
-    public static bool onMove { get => uIJoyStickState.onMove; set => uIJoyStickState.onMove = value; }
+    public static UIJoyStick? inst { get => uiJoyStickState.inst; set => uiJoyStickState.inst = value; }
+    public static bool onMove { get => uiJoyStickState.onMove; set => uiJoyStickState.onMove = value; }
     /// <summary>Walk mode; every start of the game is in run mode.</summary>
-    public static bool isWalkMode { get => uIJoyStickState.isWalkMode; set => uIJoyStickState.isWalkMode = value; }
-    public static bool moveMode { get => uIJoyStickState.moveMode; set => uIJoyStickState.moveMode = value; }
+    public static bool isWalkMode { get => uiJoyStickState.isWalkMode; set => uiJoyStickState.isWalkMode = value; }
+    public static bool moveMode { get => uiJoyStickState.moveMode; set => uiJoyStickState.moveMode = value; }
 
     /// <summary>Rest place of the base and knob (canvas units).</summary>
     public Vector3 initPosition = new(150, UiCanvas.ReferenceHeight - 180, 0);
@@ -139,7 +139,7 @@ public sealed class UIJoyStick : Component
 
     private static void place(UiElement e, Vector3 canvasPoint) => e.AnchoredPosition = new Vector2(canvasPoint.X, canvasPoint.Y);
 
-    private static UIJoyStickState uIJoyStickState => GameSession.current.part<UIJoyStickState>();
+    private static UIJoyStickState uiJoyStickState => GameSession.current.part<UIJoyStickState>();
 
     /// <summary>This run's share of the state above, fresh with every new run.</summary>
     private sealed class UIJoyStickState
