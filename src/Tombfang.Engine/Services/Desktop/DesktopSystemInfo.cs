@@ -30,28 +30,23 @@ public sealed class DesktopSystemInfo : ISystemInfo
     public void Quit() => QuitRequested = true;
 
     /// <summary>The override when given; else $XDG_DATA_HOME/tombfang; else ~/.local/share/tombfang.</summary>
-    public static string ResolveUserDataDir(string? dataDir, Func<string, string?> environment)
-    {
-        if (!string.IsNullOrWhiteSpace(dataDir)) return Path.GetFullPath(dataDir);
-        // The base directory rules ignore a relative XDG_DATA_HOME.
-        string? xdg = environment("XDG_DATA_HOME");
-        if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, FolderName);
-        if (OperatingSystem.IsWindows())
-            return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), FolderName);
-        string home = environment("HOME") is { Length: > 0 } h ? h : Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        return Path.Combine(home, ".local", "share", FolderName);
-    }
+    public static string ResolveUserDataDir(string? dataDir, Func<string, string?> environment) =>
+        ResolveBaseDir(dataDir, environment, "XDG_DATA_HOME", "share");
 
     /// <summary>The override when given (a run with --data-dir keeps everything it writes in one folder); else
     /// $XDG_STATE_HOME/tombfang; else ~/.local/state/tombfang.</summary>
-    public static string ResolveStateDir(string? dataDir, Func<string, string?> environment)
+    public static string ResolveStateDir(string? dataDir, Func<string, string?> environment) =>
+        ResolveBaseDir(dataDir, environment, "XDG_STATE_HOME", "state");
+
+    private static string ResolveBaseDir(string? dataDir, Func<string, string?> environment, string xdgVariable, string localFolder)
     {
         if (!string.IsNullOrWhiteSpace(dataDir)) return Path.GetFullPath(dataDir);
-        string? xdg = environment("XDG_STATE_HOME");
+        // The base directory rules ignore a relative value.
+        string? xdg = environment(xdgVariable);
         if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, FolderName);
         if (OperatingSystem.IsWindows())
             return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), FolderName);
         string home = environment("HOME") is { Length: > 0 } h ? h : Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        return Path.Combine(home, ".local", "state", FolderName);
+        return Path.Combine(home, ".local", localFolder, FolderName);
     }
 }
