@@ -71,9 +71,7 @@ public sealed partial class UIManager : Component, IHudLink
         inst = this;
         // Not over the logo or the first-run screen: the root shows the HUD again on the first arrival.
         gameUI.SetActive(Root.inst?.gameStarted ?? true);
-        InterfaceLinks.hud = this;
-        HudSeam.hud = feedback;
-        ActorLinks.hud = actorLink;
+        HudLinks.install(this, feedback, actorLink);
     }
 
     protected override void OnDisable() => gameUI.SetActive(false);
@@ -81,9 +79,7 @@ public sealed partial class UIManager : Component, IHudLink
     protected override void OnDestroy()
     {
         GameCanvas.detach(gameUI);
-        if (InterfaceLinks.hud == this) InterfaceLinks.hud = null;
-        if (HudSeam.hud == feedback) HudSeam.hud = HudSeam.None;
-        if (ActorLinks.hud == actorLink) ActorLinks.hud = ActorLinks.NoHudLink;
+        HudLinks.uninstall(this, feedback, actorLink);
         // The static keeps pointing at the last enabled HUD; a destroyed one must not be called.
         if (inst == this) inst = null;
     }

@@ -1,0 +1,26 @@
+using Tombfang.Game.Core;
+using Tombfang.Game.World;
+
+namespace Tombfang.Game.Interface;
+
+/// <summary>
+/// The one place the HUD hands itself to the folders below it. Each sees only the face it needs: the
+/// root its ticks (<see cref="IHudLink"/>), the store its gains and losses (<see cref="IHudFeedback"/>), the
+/// player his readouts (<see cref="IActorHud"/>). A destroyed HUD takes back only what is still its own.
+/// </summary>
+internal static class HudLinks
+{
+    public static void install(UIManager hud, IHudFeedback feedback, IActorHud actor)
+    {
+        InterfaceLinks.hud = hud;
+        HudSeam.hud = feedback;
+        ActorLinks.hud = actor;
+    }
+
+    public static void uninstall(UIManager hud, IHudFeedback feedback, IActorHud actor)
+    {
+        if (InterfaceLinks.hud == hud) InterfaceLinks.hud = null;
+        if (HudSeam.hud == feedback) HudSeam.hud = HudSeam.None;
+        if (ActorLinks.hud == actor) ActorLinks.hud = ActorLinks.NoHudLink;
+    }
+}
