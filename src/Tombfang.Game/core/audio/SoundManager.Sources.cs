@@ -1,6 +1,5 @@
 using Tombfang.Engine.Objects;
 using Tombfang.Engine.Services;
-using Tombfang.Game.World;
 
 namespace Tombfang.Game.Core;
 

@@ -1,4 +1,3 @@
-using Tombfang.Game.World;
 
 namespace Tombfang.Game.Core;
 
