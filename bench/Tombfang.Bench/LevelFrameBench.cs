@@ -10,7 +10,6 @@ using Tombfang.Engine.Services.Headless;
 using Tombfang.Game;
 using Tombfang.Game.Core;
 using Tombfang.Game.Creatures;
-using Tombfang.Game.Interface;
 using Tombfang.Game.World;
 using GameRoot = Tombfang.Game.Core.Root;
 

@@ -7,7 +7,6 @@ using Tombfang.Engine.Rendering;
 using Tombfang.Engine.Scenes;
 using Tombfang.Engine.Services.Headless;
 using Tombfang.Game.Core;
-using Tombfang.Game.Interface;
 using Tombfang.Game.Tests.Data;
 using Tombfang.Game.World;
 using GameRoot = Tombfang.Game.Core.Root;

@@ -5,7 +5,6 @@ using Tombfang.Engine.Services.Headless;
 using Tombfang.Game.Core;
 using Tombfang.Game.Interface;
 using Tombfang.Game.Tests.Data;
-using Tombfang.Game.World;
 
 namespace Tombfang.Game.Tests.Notify;
 

@@ -6,7 +6,6 @@ using Tombfang.Engine.Services;
 using Tombfang.Engine.Services.Headless;
 using Tombfang.Game.Core;
 using Tombfang.Game.Tests.Data;
-using Tombfang.Game.World;
 using GameRoot = Tombfang.Game.Core.Root;
 
 namespace Tombfang.Game.Tests.Root;
