@@ -7,10 +7,8 @@ using Tombfang.Engine.Objects;
 using Tombfang.Engine.Scenes;
 using Tombfang.Engine.Services;
 using Tombfang.Engine.Services.Headless;
-using Tombfang.Game;
 using Tombfang.Game.Core;
 using Tombfang.Game.Creatures;
-using Tombfang.Game.Interface;
 using Tombfang.Game.World;
 using GameRoot = Tombfang.Game.Core.Root;
 

@@ -6,7 +6,6 @@ using Tombfang.Engine.Rendering;
 using Tombfang.Engine.Scenes;
 using Tombfang.Engine.Services.Headless;
 using Tombfang.Engine.UI;
-using Tombfang.RaylibBackend;
 using Tombfang.RaylibBackend.Fonts;
 using Tombfang.RaylibBackend.Rendering;
 using Camera = Tombfang.Engine.Rendering.Camera;

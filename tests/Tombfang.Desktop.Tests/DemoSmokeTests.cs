@@ -37,7 +37,7 @@ public class DemoSmokeTests
         try
         {
             string shotPath = Path.Combine(dir.FullName, "last.png");
-            var result = HostProcess.Run(["--scene", "demo", "--frames", Frames.ToString(), "--seed", "7",
+            var result = HostProcess.Run(["--scene", "demo", "--frames", Frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--seed", "7",
                 "--input", Path.Combine(AppContext.BaseDirectory, "Reference", "demo-input.txt"),
                 "--screenshot", shotPath, "--data-dir", Path.Combine(dir.FullName, "data")]);
             output.WriteLine(result.StdOut);

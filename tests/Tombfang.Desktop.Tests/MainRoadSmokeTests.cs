@@ -34,7 +34,7 @@ public class MainRoadSmokeTests
         {
             string data = Path.Combine(dir.FullName, "data");
             string shotPath = Path.Combine(dir.FullName, "last.png");
-            var result = HostProcess.Run(["--frames", Frames.ToString(), "--seed", "11", "--lang", "en",
+            var result = HostProcess.Run(["--frames", Frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--seed", "11", "--lang", "en",
                 "--input", Path.Combine(AppContext.BaseDirectory, "Reference", "main-road-first-run.txt"),
                 "--screenshot", shotPath, "--data-dir", data]);
             output.WriteLine(result.StdOut);

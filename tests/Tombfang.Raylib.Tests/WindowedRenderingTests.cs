@@ -1,7 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
-using Tombfang.Engine.Objects;
 using Tombfang.Engine.Rendering;
 using Tombfang.Engine.Services.Headless;
 using Tombfang.Engine.UI;
@@ -81,7 +80,7 @@ public sealed class WindowedRenderingTests : IDisposable
 
     private static void AssertNear(EngineColor expected, Raylib_cs.Color actual, string where)
     {
-        int Diff(float e, byte a) => Math.Abs((int)MathF.Round(e * 255) - a);
+        static int Diff(float e, byte a) => Math.Abs((int)MathF.Round(e * 255) - a);
         Assert.True(Diff(expected.R, actual.R) <= 12 && Diff(expected.G, actual.G) <= 12 && Diff(expected.B, actual.B) <= 12,
             $"{where}: expected {expected.ToHex()}, found ({actual.R}, {actual.G}, {actual.B})");
     }
@@ -179,11 +178,9 @@ public sealed class WindowedRenderingTests : IDisposable
             Assert.Single(fonts.Faces);
             Assert.True(fonts.Faces[0].Covers('Ж'));
         }
-        using (var none = FontLibrary.Load(Array.Empty<int>(), HeadlessPlatform.Log, shots, new FontSources(Array.Empty<string>(), Array.Empty<string>())))
-        {
-            Assert.Equal("built-in", Assert.Single(none.Faces).Source);
-            Assert.True(none.Measurer.MeasureWidth("abc", 20f) > 0);
-        }
+        using var none = FontLibrary.Load(Array.Empty<int>(), HeadlessPlatform.Log, shots, new FontSources(Array.Empty<string>(), Array.Empty<string>()));
+        Assert.Equal("built-in", Assert.Single(none.Faces).Source);
+        Assert.True(none.Measurer.MeasureWidth("abc", 20f) > 0);
     }
 
     public void Dispose()

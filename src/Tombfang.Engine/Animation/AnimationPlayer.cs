@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tombfang.Engine.Objects;
-using Tombfang.Engine.Timing;
 
 namespace Tombfang.Engine.Animation;
 

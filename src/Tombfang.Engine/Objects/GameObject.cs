@@ -2,7 +2,7 @@ namespace Tombfang.Engine.Objects;
 
 /// <summary>
 /// A named thing in the world: a transform, components, a tag and a layer. Destroying is deferred
-/// to the end of the frame; after that <see cref="IsDestroyed"/> is true and <see cref="IsAlive"/> false.
+/// to the end of the frame; after that <see cref="IsDestroyed"/> is true and <see cref="IsAlive(GameObject)"/> false.
 /// </summary>
 public sealed class GameObject
 {

@@ -9,9 +9,9 @@ internal static class HookTable
     [Flags]
     internal enum Hooks { None = 0, Update = 1, Fixed = 2, Late = 4 }
 
-    private static readonly ConcurrentDictionary<Type, Hooks> cache = new();
+    private static readonly ConcurrentDictionary<Type, Hooks> Cache = new();
 
-    public static Hooks For(Type type) => cache.GetOrAdd(type, static t =>
+    public static Hooks For(Type type) => Cache.GetOrAdd(type, static t =>
     {
         var h = Hooks.None;
         if (Overrides(t, "Update")) h |= Hooks.Update;

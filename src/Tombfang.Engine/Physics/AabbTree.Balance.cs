@@ -5,9 +5,9 @@ internal sealed partial class AabbTree
     /// <summary>One AVL rotation at <paramref name="a"/> when its children's heights differ by more than one; returns the subtree's new top.</summary>
     private int Balance(int a)
     {
-        ref var A = ref nodes[a];
-        if (A.IsLeaf || A.Height < 2) return a;
-        int b = A.Left, c = A.Right;
+        ref var top = ref nodes[a];
+        if (top.IsLeaf || top.Height < 2) return a;
+        int b = top.Left, c = top.Right;
         int balance = nodes[c].Height - nodes[b].Height;
         if (balance > 1) return RotateUp(a, c, b, rightChild: true);
         if (balance < -1) return RotateUp(a, b, c, rightChild: false);

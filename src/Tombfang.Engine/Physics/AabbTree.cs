@@ -17,7 +17,7 @@ internal sealed partial class AabbTree
 
     private const int Null = -1;
     private Node[] nodes = new Node[64];
-    private int root = Null, freeList = Null, nodeCount;
+    private int root = Null, freeList = Null;
     private int[] stack = new int[64];
 
     public AabbTree() => BuildFreeList(0);
@@ -67,7 +67,6 @@ internal sealed partial class AabbTree
         nodes[id].Parent = nodes[id].Left = nodes[id].Right = Null;
         nodes[id].Height = 0;
         nodes[id].Item = null;
-        nodeCount++;
         return id;
     }
 
@@ -77,7 +76,6 @@ internal sealed partial class AabbTree
         nodes[id].Height = -1;
         nodes[id].Parent = freeList;
         freeList = id;
-        nodeCount--;
     }
 
     private void BuildFreeList(int from)

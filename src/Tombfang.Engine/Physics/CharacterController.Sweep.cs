@@ -50,7 +50,7 @@ public sealed partial class CharacterController
             {
                 var other = nearby[i];
                 if (other == this || other.IsTrigger || other.GameObject == GameObject) continue;
-                other.SegmentContact(sa, sb, out var onSegment, out var point, out var normal, out float dist);
+                other.SegmentContact(sa, sb, out _, out var point, out var normal, out float dist);
                 if (dist >= radius + SkinWidth) continue;
                 // Within the skin, only what the move heads into counts as touched.
                 if (dist >= radius && Vector3.Dot(direction, normal) > -1e-3f) continue;

@@ -86,14 +86,14 @@ public abstract class Collider : Component
     /// </summary>
     internal virtual void SegmentContact(Vector3 a, Vector3 b, out Vector3 onSegment, out Vector3 closest, out Vector3 normal, out float distance)
     {
-        const float Phi = 0.618034f;
+        const float phi = 0.618034f;
         float lo = 0f, hi = 1f;
-        float x1 = hi - Phi * (hi - lo), x2 = lo + Phi * (hi - lo);
+        float x1 = hi - phi * (hi - lo), x2 = lo + phi * (hi - lo);
         float f1 = SignedDistance(Vector3.Lerp(a, b, x1)), f2 = SignedDistance(Vector3.Lerp(a, b, x2));
         for (int i = 0; i < 18; i++)
         {
-            if (f1 < f2) { hi = x2; x2 = x1; f2 = f1; x1 = hi - Phi * (hi - lo); f1 = SignedDistance(Vector3.Lerp(a, b, x1)); }
-            else { lo = x1; x1 = x2; f1 = f2; x2 = lo + Phi * (hi - lo); f2 = SignedDistance(Vector3.Lerp(a, b, x2)); }
+            if (f1 < f2) { hi = x2; x2 = x1; f2 = f1; x1 = hi - phi * (hi - lo); f1 = SignedDistance(Vector3.Lerp(a, b, x1)); }
+            else { lo = x1; x1 = x2; f1 = f2; x2 = lo + phi * (hi - lo); f2 = SignedDistance(Vector3.Lerp(a, b, x2)); }
         }
         float s = (lo + hi) * 0.5f;
         // The ends are where a flat face meets the segment most often; check them exactly.

@@ -119,7 +119,7 @@ public sealed partial class PhysicsWorld
                 {
                     var corner = new Vector3((i & 1) != 0 ? box.half.X : -box.half.X, (i & 2) != 0 ? box.half.Y : -box.half.Y, (i & 4) != 0 ? box.half.Z : -box.half.Z);
                     var p = box.worldCenter + Vector3.Transform(corner, box.rotation);
-                    other.PointContact(p, out var bp, out var bn, out float bd);
+                    other.PointContact(p, out _, out var bn, out float bd);
                     if (bd < 0f) contacts.Add(new Contact { Point = p, Normal = bn, Depth = -bd });
                 }
                 break;

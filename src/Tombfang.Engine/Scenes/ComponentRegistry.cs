@@ -8,19 +8,19 @@ namespace Tombfang.Engine.Scenes;
 /// </summary>
 public static class ComponentRegistry
 {
-    private static readonly Dictionary<string, (Type Type, Func<Component> Create)> byName = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, (Type Type, Func<Component> Create)> ByName = new(StringComparer.Ordinal);
 
     public static void Register<T>(string? name = null) where T : Component, new()
     {
         var key = name ?? typeof(T).Name;
-        if (byName.TryGetValue(key, out var existing) && existing.Type != typeof(T))
+        if (ByName.TryGetValue(key, out var existing) && existing.Type != typeof(T))
             throw new InvalidOperationException($"component name '{key}' is already taken by {existing.Type.Name}");
-        byName[key] = (typeof(T), static () => new T());
+        ByName[key] = (typeof(T), static () => new T());
     }
 
-    public static bool IsRegistered(string name) => byName.ContainsKey(name);
+    public static bool IsRegistered(string name) => ByName.ContainsKey(name);
 
-    public static Component? Create(string name) => byName.TryGetValue(name, out var e) ? e.Create() : null;
+    public static Component? Create(string name) => ByName.TryGetValue(name, out var e) ? e.Create() : null;
 
-    public static IEnumerable<string> Names => byName.Keys;
+    public static IEnumerable<string> Names => ByName.Keys;
 }

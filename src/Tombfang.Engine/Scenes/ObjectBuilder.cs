@@ -1,7 +1,6 @@
 using System.Numerics;
 using System.Reflection;
 using System.Text.Json;
-using Tombfang.Engine.Mathematics;
 using Tombfang.Engine.Objects;
 
 namespace Tombfang.Engine.Scenes;

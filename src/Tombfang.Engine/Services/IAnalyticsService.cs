@@ -7,7 +7,7 @@ namespace Tombfang.Engine.Services;
 public interface IAnalyticsService
 {
     /// <summary>Name of the service's own login event.</summary>
-    public const string LoginEvent = "login";
+    const string LoginEvent = "login";
 
     /// <summary>Records a named event. Parameter values are strings, numbers or flags.</summary>
     void LogEvent(string name, IReadOnlyDictionary<string, object>? parameters = null);

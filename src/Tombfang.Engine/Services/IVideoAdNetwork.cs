@@ -8,8 +8,8 @@ public enum VideoResult { Failed, Skipped, Finished }
 /// </summary>
 public interface IVideoAdNetwork
 {
-    public const string RewardedPlacement = "rewardedVideo";
-    public const string VideoPlacement = "video";
+    const string RewardedPlacement = "rewardedVideo";
+    const string VideoPlacement = "video";
 
     bool IsSupported { get; }
     bool IsInitialized { get; }

@@ -1,4 +1,3 @@
-using Tombfang.Engine.Objects;
 
 namespace Tombfang.Engine.Timing;
 

@@ -71,7 +71,7 @@ public sealed class UiEventSystem
             }
         }
         gone.Clear();
-        foreach (var (id, p) in pointers)
+        foreach (var id in pointers.Keys)
             if (!seen.Contains(id)) gone.Add(id);
         foreach (var id in gone) Release(pointers[id], click: false);
         TickHeldPresses();

@@ -63,7 +63,7 @@ public static partial class DEF
     {
         string l = systemLanguage.ToLowerInvariant();
         if (l.StartsWith("zh", StringComparison.Ordinal))
-            return l.Contains("hant") || l.EndsWith("-tw") || l.EndsWith("-hk") || l.EndsWith("-mo")
+            return l.Contains("hant", StringComparison.Ordinal) || l.EndsWith("-tw", StringComparison.Ordinal) || l.EndsWith("-hk", StringComparison.Ordinal) || l.EndsWith("-mo", StringComparison.Ordinal)
                 ? TextLanguage.zh_ft : TextLanguage.zh;
         if (l.StartsWith("ja", StringComparison.Ordinal)) return TextLanguage.ja;
         if (l.StartsWith("ru", StringComparison.Ordinal)) return TextLanguage.ru;

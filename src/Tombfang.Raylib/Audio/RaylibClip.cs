@@ -13,7 +13,7 @@ namespace Tombfang.RaylibBackend.Audio;
 internal sealed unsafe class RaylibClip : IAudioClip, IDisposable
 {
     private byte* wavData;
-    private int wavLength;
+    private readonly int wavLength;
 
     public RaylibClip(SynthClip synth)
     {
@@ -44,7 +44,7 @@ internal sealed unsafe class RaylibClip : IAudioClip, IDisposable
     /// <summary>A fresh stream over this clip's memory; each playing source needs its own.</summary>
     public Music OpenStream()
     {
-        if (wavData == null) throw new ObjectDisposedException(Id);
+        ObjectDisposedException.ThrowIf(wavData == null, this);
         fixed (byte* type = ".wav\0"u8) return Raylib.LoadMusicStreamFromMemory((sbyte*)type, wavData, wavLength);
     }
 

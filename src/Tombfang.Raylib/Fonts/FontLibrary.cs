@@ -1,4 +1,3 @@
-using System.Text;
 using Tombfang.Engine.Services;
 
 namespace Tombfang.RaylibBackend.Fonts;
@@ -103,13 +102,13 @@ public sealed class FontLibrary : IDisposable
         }
     }
 
-    private static IReadOnlyList<int> BuildDefaults()
+    private static List<int> BuildDefaults()
     {
         var list = new List<int>();
         for (int c = 32; c < 127; c++) list.Add(c);
         for (int c = 0xA0; c <= 0xFF; c++) list.Add(c);
         for (int c = 0x400; c <= 0x45F; c++) list.Add(c);
-        list.AddRange(new[] { 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2026 });
+        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2026]);
         return list;
     }
 

@@ -9,9 +9,9 @@ namespace Tombfang.RaylibBackend.Rendering;
 /// Particles as small camera-facing quads in raylib's batch: blended ones first, then the additive ones (flashes,
 /// fire, blasts). They test depth but do not write it, so they never hide each other.
 /// </summary>
-internal sealed class ParticleDrawer
+internal static class ParticleDrawer
 {
-    public void Draw(ParticleSystemWorld system, Camera camera)
+    public static void Draw(ParticleSystemWorld system, Camera camera)
     {
         var right = camera.Transform.Right;
         var up = camera.Transform.Up;

@@ -3,7 +3,6 @@ using Raylib_cs;
 using Tombfang.Engine.Objects;
 using Tombfang.Engine.Rendering;
 using Tombfang.Engine.Scenes;
-using Tombfang.Engine.Services;
 using Camera = Tombfang.Engine.Rendering.Camera;
 
 namespace Tombfang.RaylibBackend.Rendering;
@@ -18,7 +17,6 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly LitShader lit;
     private readonly TextureCache textures;
     private readonly List<MeshRenderer> visible = new();
-    private readonly ParticleDrawer particles = new();
     private Material material;
 
     public SceneRenderer(AssetLibrary assets, TextureCache textures)
@@ -50,7 +48,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.EnableDepthTest();
 
         DrawMeshes(world, renderWorld, camera);
-        if (world.FindSystem<ParticleSystemWorld>() is { Count: > 0 } ps) particles.Draw(ps, camera);
+        if (world.FindSystem<ParticleSystemWorld>() is { Count: > 0 } ps) ParticleDrawer.Draw(ps, camera);
         WorldBarDrawer.Draw(renderWorld, camera);
 
         Rlgl.DrawRenderBatchActive();

@@ -37,7 +37,7 @@ public class SoundBankTests
     [Fact]
     public void A_seed_gives_the_same_noise_every_time_and_another_seed_other_noise()
     {
-        SynthClip Make(int seed) => new SoundBuilder(0.1f, seed).Noise(0, 0.1f, 4000, 1000).Build("n", false);
+        static SynthClip Make(int seed) => new SoundBuilder(0.1f, seed).Noise(0, 0.1f, 4000, 1000).Build("n", false);
         Assert.Equal(Make(7).Samples, Make(7).Samples);
         Assert.NotEqual(Make(7).Samples, Make(8).Samples);
     }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tombfang.Engine.Input;
 
 namespace Tombfang.Engine.Tests.Input;

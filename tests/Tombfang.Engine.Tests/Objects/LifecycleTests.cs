@@ -67,7 +67,7 @@ public sealed class LifecycleTests : IDisposable
 
         parent.SetActive(true);
         tw.World.Step(1 / 60f);
-        Assert.Equal(new[] { "c.Awake", "c.OnEnable", "c.Start", "c.Update", "c.Late" }, Log.Where(l => !l.EndsWith(".Fixed")));
+        Assert.Equal(new[] { "c.Awake", "c.OnEnable", "c.Start", "c.Update", "c.Late" }, Log.Where(l => !l.EndsWith(".Fixed", StringComparison.Ordinal)));
     }
 
     [Fact]

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tombfang.Engine.Objects;
 using Tombfang.Engine.Physics;
 using Tombfang.Engine.Tests.Fixtures;
 

@@ -20,7 +20,7 @@ public sealed class LocalVideoAdNetworkTests
         return network;
     }
 
-    private static void Frames(IVideoAdNetwork network, float seconds)
+    private static void Frames(LocalVideoAdNetwork network, float seconds)
     {
         for (int i = 0, n = (int)MathF.Round(seconds / Frame); i < n; i++) network.Update(Frame);
     }

@@ -105,7 +105,7 @@ public sealed class LoadPropertyTests
     private static double Read(GameActor a, string field)
     {
         var v = typeof(GameActor).GetField(field)!.GetValue(a)!;
-        return v switch { bool b => b ? 1 : 0, int i => i, float f => f, _ => Convert.ToDouble(v) };
+        return v switch { bool b => b ? 1 : 0, int i => i, float f => f, _ => Convert.ToDouble(v, System.Globalization.CultureInfo.InvariantCulture) };
     }
 
     [Fact]

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tombfang.Engine.Physics;
 using Tombfang.Engine.Services;
 using Tombfang.Game.Core;
 using Tombfang.Game.Creatures;

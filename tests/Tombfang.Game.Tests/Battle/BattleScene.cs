@@ -1,11 +1,8 @@
 using System.Numerics;
 using Tombfang.Engine.Hosting;
 using Tombfang.Engine.Objects;
-using Tombfang.Engine.Scenes;
-using Tombfang.Engine.Services.Headless;
 using Tombfang.Game.Core;
 using Tombfang.Game.Creatures;
-using Tombfang.Game.Tests.Data;
 using Tombfang.Game.Tests.Fixtures;
 using Tombfang.Game.World;
 using GameRoot = Tombfang.Game.Core.Root;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tombfang.Engine.Objects;
-using Tombfang.Game.Creatures;
 using Tombfang.Game.Tests.Fixtures;
 using Tombfang.Game.World;
 
@@ -127,7 +126,7 @@ public sealed class ProjectileTests
     {
         var s = new BattleScene();
         GameObj spender;
-        if (shooter.StartsWith("pet"))
+        if (shooter.StartsWith("pet", StringComparison.Ordinal))
         {
             var pet = s.AddPet(Vector3.Zero);
             if (shooter == "pet104") pet.petInfo.modelId = 104;
@@ -136,7 +135,7 @@ public sealed class ProjectileTests
         else
         {
             var e = s.Add(shooter, Vector3.Zero, id: shooter.Contains("entinel") ? 40 : 1);
-            e.isGreatSpider = shooter.StartsWith("greatSpider");
+            e.isGreatSpider = shooter.StartsWith("greatSpider", StringComparison.Ordinal);
             spender = e;
         }
         var b = s.Service.bulletShot(spender, Vector3.Zero, 1, s.AddTarget("t", new Vector3(0, 0, -5)), 6, 5, Vector3.Zero)!;

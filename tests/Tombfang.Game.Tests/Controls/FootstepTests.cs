@@ -56,6 +56,6 @@ public sealed class FootstepTests
             last = list[0];
             rig.Frames(2);
         }
-        Assert.Contains(sound.source, s => s.Clip?.Id.StartsWith("FOOTSTEP_") == true);
+        Assert.Contains(sound.source, s => s.Clip?.Id.StartsWith("FOOTSTEP_", StringComparison.Ordinal) == true);
     }
 }

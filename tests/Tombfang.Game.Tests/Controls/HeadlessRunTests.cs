@@ -4,7 +4,6 @@ using Tombfang.Engine.Objects;
 using Tombfang.Game.Core;
 using Tombfang.Game.Interface;
 using Tombfang.Game.Tests.Fixtures;
-using Tombfang.Game.World;
 
 namespace Tombfang.Game.Tests.Controls;
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tombfang.Game.Core;
 using Tombfang.Game.Tests.Fixtures;
 using Tombfang.Game.World;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Tombfang.Engine.Input;
 using Tombfang.Engine.Physics;
-using Tombfang.Game.Core;
 using Tombfang.Game.Tests.Fixtures;
 using Tombfang.Game.World;
 
@@ -90,7 +89,7 @@ public sealed class MovementTests
         var crate = new Engine.Objects.GameObject("Crate", rig.World);
         crate.Transform.Position = new Vector3(0, 0.5f, -1.5f);
         crate.AddComponent<BoxCollider>();
-        var body = crate.AddComponent<Rigidbody>();
+        crate.AddComponent<Rigidbody>();
         rig.Frames(30);
         rig.Run(InputScript.Parse("0 keydown w", "walk"), 40);
         // The push is a tenth of the controller's velocity, which is small once the crate blocks it.

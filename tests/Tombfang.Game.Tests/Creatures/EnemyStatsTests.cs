@@ -2,7 +2,6 @@ using System.Numerics;
 using Tombfang.Game.Core;
 using Tombfang.Game.Creatures;
 using Tombfang.Game.Tests.Fixtures;
-using Tombfang.Game.World;
 
 namespace Tombfang.Game.Tests.Creatures;
 

@@ -1,5 +1,4 @@
 using System.Text.RegularExpressions;
-using Tombfang.Game.Core;
 using static Tombfang.Game.Core.DataTableManager;
 
 namespace Tombfang.Game.Tests.Data;
@@ -60,7 +59,7 @@ public sealed partial class ShippedDataLintTests
             if (file.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}")) continue;
             foreach (Match m in TextIdInCode().Matches(File.ReadAllText(file)))
             {
-                int id = int.Parse(m.Groups[1].Success ? m.Groups[1].Value : m.Groups[2].Value);
+                int id = int.Parse(m.Groups[1].Success ? m.Groups[1].Value : m.Groups[2].Value, System.Globalization.CultureInfo.InvariantCulture);
                 if (!localTable.ContainsKey(id)) problems.Add($"{Path.GetRelativePath(ShippedData.RepoRoot, file)}: text {id} is missing");
             }
         }

@@ -1,4 +1,3 @@
-using Tombfang.Game.Core;
 using static Tombfang.Game.Core.DataTableManager;
 
 namespace Tombfang.Game.Tests.Data;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Tombfang.Engine.Input;
 using Tombfang.Game.Core;
-using Tombfang.Game.Creatures;
 using Tombfang.Game.Tests.Fixtures;
 using Tombfang.Game.World;
 

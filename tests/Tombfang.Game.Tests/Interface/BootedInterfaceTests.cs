@@ -1,10 +1,8 @@
-using Tombfang.Engine.Objects;
 using Tombfang.Engine.Services.Headless;
 using Tombfang.Game.Core;
 using Tombfang.Game.Interface;
 using Tombfang.Game.Tests.Fixtures;
 using Tombfang.Game.Tests.Root;
-using Tombfang.Game.World;
 
 namespace Tombfang.Game.Tests.Interface;
 

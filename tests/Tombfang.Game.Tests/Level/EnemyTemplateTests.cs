@@ -1,7 +1,5 @@
 using Tombfang.Engine.Animation;
-using Tombfang.Engine.Objects;
 using Tombfang.Engine.Physics;
-using Tombfang.Engine.Rendering;
 using Tombfang.Game.Core;
 using Tombfang.Game.Creatures;
 using Tombfang.Game.Tests.Creatures;
@@ -18,7 +16,7 @@ public sealed class EnemyTemplateTests
     public static TheoryData<int> EnemyIds()
     {
         var data = new TheoryData<int>();
-        foreach (var (_, cells) in ShippedData.Lines("enemy").Skip(3)) data.Add(int.Parse(cells[0]));
+        foreach (var (_, cells) in ShippedData.Lines("enemy").Skip(3)) data.Add(int.Parse(cells[0], System.Globalization.CultureInfo.InvariantCulture));
         return data;
     }
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tombfang.Engine.Mathematics;
 using Tombfang.Engine.Objects;
 using Tombfang.Engine.Services.Headless;
 using Tombfang.Game.Core;

@@ -1,6 +1,5 @@
 using Tombfang.Engine.Objects;
 using Tombfang.Engine.Physics;
-using Tombfang.Engine.Scenes;
 using Tombfang.Engine.Services.Headless;
 using Tombfang.Game.Tests.Data;
 using Tombfang.Game.Tests.Fixtures;

@@ -1,12 +1,7 @@
 using Tombfang.Engine.Hosting;
 using Tombfang.Engine.Objects;
-using Tombfang.Engine.Scenes;
-using Tombfang.Engine.Services.Headless;
-using Tombfang.Game.Core;
 using Tombfang.Game.Interface;
-using Tombfang.Game.Tests.Data;
 using Tombfang.Game.Tests.Fixtures;
-using Tombfang.Game.World;
 
 namespace Tombfang.Game.Tests.Notify;
 

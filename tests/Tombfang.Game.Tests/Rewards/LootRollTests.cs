@@ -124,7 +124,7 @@ public sealed class LootRollTests
         rig.Sweep();
 
         Assert.Empty(rig.Drops());
-        Assert.Contains(HeadlessPlatform.Log.Lines, l => l.Message.StartsWith("Drop null"));
+        Assert.Contains(HeadlessPlatform.Log.Lines, l => l.Message.StartsWith("Drop null", StringComparison.Ordinal));
 
         // In the altar the first-rune promise still holds when the boss's table is empty.
         SceneManager.isPuzzle = 1;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tombfang.Engine.Objects;
-using Tombfang.Game.Core;
 using Tombfang.Game.Creatures;
 using Tombfang.Game.Tests.Fixtures;
 

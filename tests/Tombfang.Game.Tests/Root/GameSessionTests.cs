@@ -34,7 +34,7 @@ public sealed class GameSessionTests
         ["LoseBlood.headCritTexts"] = "a cache of number texts, the same in every run",
         ["LoseBlood.fatalTexts"] = "a cache of number texts, the same in every run",
         ["GunRules.ExtLabels"] = "a fixed table of texts, never written",
-        ["SoundRecipes.recipes"] = "the recipes of the game's sounds, filled once when the type is first used",
+        ["SoundRecipes.Recipes"] = "the recipes of the game's sounds, filled once when the type is first used",
     };
 
     [Fact]

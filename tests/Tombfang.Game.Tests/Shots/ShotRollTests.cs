@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tombfang.Engine.Objects;
-using Tombfang.Game.Core;
 using Tombfang.Game.Tests.Fixtures;
 using Tombfang.Game.World;
 

@@ -1,4 +1,3 @@
-using Tombfang.Engine.Services;
 using Tombfang.Engine.Services.Headless;
 using Tombfang.Game.Core;
 using Tombfang.Game.Tests.Fixtures;

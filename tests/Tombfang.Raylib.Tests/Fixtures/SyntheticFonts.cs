@@ -80,7 +80,7 @@ public static class SyntheticFonts
     {
         var segments = new (ushort Start, ushort End, short Delta, ushort RangeOffset)[]
         {
-            (65, 67, (short)(1 - 65), 0),
+            (65, 67, 1 - 65, 0),
             (0x4E2D, 0x4E2E, 0, 4), // two slots ahead of its own lies the glyph array
             (0xFFFF, 0xFFFF, 1, 0),
         };

@@ -13,7 +13,7 @@ public sealed class FileLog : ILog, IDisposable
     public const string FileName = "game.log";
     public const string PreviousFileName = "game.1.log";
 
-    private readonly object gate = new();
+    private readonly Lock gate = new();
     private readonly IClock clock;
     private StreamWriter? writer;
     private long written;

@@ -12,6 +12,9 @@ public sealed class FilePreferenceStore : IPreferenceStore
 {
     public const string DefaultFileName = "prefs.json";
 
+    // Options cache their serialisation metadata, so one instance serves every save.
+    private static readonly JsonSerializerOptions WriteOptions = new() { WriteIndented = true };
+
     private readonly Dictionary<string, string> values = new(StringComparer.Ordinal);
     private readonly ILog log;
     private readonly IClock clock;
@@ -45,7 +48,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
         if (mustNotOverwrite)
             throw new IOException($"{FilePath} could not be read nor kept aside; not overwriting it");
         var sorted = new SortedDictionary<string, string>(values, StringComparer.Ordinal);
-        byte[] json = JsonSerializer.SerializeToUtf8Bytes(sorted, new JsonSerializerOptions { WriteIndented = true });
+        byte[] json = JsonSerializer.SerializeToUtf8Bytes(sorted, WriteOptions);
         AtomicFile.WriteAllBytes(FilePath, json, Fault);
     }
 

@@ -35,7 +35,7 @@ public sealed partial class SystemClock : IClock
         if (nativeClockBroken) return null;
         try
         {
-            if (clock_gettime(clockId, out var ts) == 0) return (long)ts.Seconds + (long)ts.Nanoseconds * 1e-9;
+            if (clock_gettime(clockId, out var ts) == 0) return ts.Seconds + ts.Nanoseconds * 1e-9;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {

@@ -8,7 +8,7 @@ public sealed class LocalAnalyticsService : IAnalyticsService
 {
     public const string FileName = "analytics.jsonl";
 
-    private readonly object gate = new();
+    private readonly Lock gate = new();
     private readonly IClock clock;
 
     public LocalAnalyticsService(string dataDir, IClock clock)

@@ -8,7 +8,7 @@ namespace Tombfang.Game.Core;
 /// </summary>
 public static partial class SoundRecipes
 {
-    private static readonly Dictionary<string, Func<int, SynthClip>> recipes = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, Func<int, SynthClip>> Recipes = new(StringComparer.Ordinal);
 
     static SoundRecipes()
     {
@@ -19,17 +19,17 @@ public static partial class SoundRecipes
         AddMusic();
     }
 
-    public static bool Has(string name) => recipes.ContainsKey(name);
+    public static bool Has(string name) => Recipes.ContainsKey(name);
 
     /// <summary>Synthesises the named clip; throws for a name without a recipe.</summary>
     public static SynthClip Make(string name) =>
-        recipes.TryGetValue(name, out var make) ? make(SeedOf(name)) : throw new KeyNotFoundException($"no recipe for sound '{name}'");
+        Recipes.TryGetValue(name, out var make) ? make(SeedOf(name)) : throw new KeyNotFoundException($"no recipe for sound '{name}'");
 
     /// <summary>Every clip of the catalogue, numbered sounds first. Recipes share nothing, so they are made
     /// side by side to keep start-up short.</summary>
     public static IReadOnlyList<SynthClip> MakeAll() => SoundCatalog.All.AsParallel().AsOrdered().Select(e => Make(e.Name)).ToList();
 
-    private static void Add(string name, Func<int, SynthClip> make) => recipes.Add(name, make);
+    private static void Add(string name, Func<int, SynthClip> make) => Recipes.Add(name, make);
 
     private static float Note(int midi) => 440f * MathF.Pow(2f, (midi - 69) / 12f);
 
