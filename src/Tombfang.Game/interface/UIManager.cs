@@ -2,7 +2,6 @@ using System.Numerics;
 using Tombfang.Engine.Objects;
 using Tombfang.Engine.UI;
 using Tombfang.Game.Core;
-using Tombfang.Game.World;
 
 namespace Tombfang.Game.Interface;
 

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Tombfang.Engine.Mathematics;
-using Tombfang.Engine.Objects;
 using Tombfang.Engine.Physics;
 using Tombfang.Engine.UI;
 using Tombfang.Game.Core;

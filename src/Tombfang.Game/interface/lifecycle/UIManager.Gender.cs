@@ -1,6 +1,5 @@
 using Tombfang.Engine.UI;
 using Tombfang.Game.Core;
-using Tombfang.Game.World;
 
 namespace Tombfang.Game.Interface;
 

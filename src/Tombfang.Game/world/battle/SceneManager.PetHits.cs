@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tombfang.Engine.Objects;
 using Tombfang.Game.Core;
 using Tombfang.Game.Creatures;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tombfang.Engine.Mathematics;
-using Tombfang.Engine.Objects;
 using Tombfang.Engine.Services;
 using Tombfang.Game.Core;
 using Tombfang.Game.Creatures;

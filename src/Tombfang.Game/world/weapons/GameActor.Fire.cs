@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tombfang.Engine.Objects;
-using Tombfang.Game.Core;
 
 namespace Tombfang.Game.World;
 

@@ -1,4 +1,3 @@
-using Tombfang.Engine.Objects;
 using Tombfang.Game.Core;
 
 namespace Tombfang.Game.World;

@@ -1,5 +1,4 @@
 using Tombfang.Engine.Animation;
-using Tombfang.Engine.Objects;
 using Tombfang.Game.Core;
 using Tombfang.Game.Progression;
 
