@@ -77,6 +77,8 @@ public static class DesktopHost
             fonts = FontLibrary.Load(Codepoints(assets, options.Scene ?? GameEntry.FIRST_SCENE), log, FontCache(options));
             backend = new Backend(world, ui.Canvas, fonts, log);
 
+            // A new run of the game, before anything is installed into it.
+            GameSession.begin();
             entry = Opening.Open(new GameEntry(), options.Scene, world, ui);
 
             return new FrameLoop(world, ui, backend, script, options).Run();

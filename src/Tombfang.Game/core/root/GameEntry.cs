@@ -2,14 +2,14 @@ using Tombfang.Engine.Hosting;
 
 namespace Tombfang.Game.Core;
 
-/// <summary>The host's way into the game: a new run, the game's components registered and the first scene opened.</summary>
+/// <summary>The host's way into the game, once the composition root has begun the run (<see cref="GameSession.begin"/>):
+/// the game's components registered and the first scene opened.</summary>
 public sealed class GameEntry : IGameEntry
 {
     public const string FIRST_SCENE = "boot";
 
     public void Start(HostContext host)
     {
-        GameSession.begin();
         GameComponents.RegisterAll();
         installLinks();
         host.World.Scenes.LoadImmediate(FIRST_SCENE);
