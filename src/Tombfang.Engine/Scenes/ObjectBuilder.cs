@@ -9,6 +9,8 @@ namespace Tombfang.Engine.Scenes;
 /// Builds game objects from their description in a scene or template file. Components come from the
 /// <see cref="ComponentRegistry"/>; every other key of a component entry sets the public field or
 /// property of that name. Hooks do not run here: the caller brings the finished tree to life.
+/// Every fault of the file's shape is a <see cref="SceneFormatException"/> naming the file and the
+/// object path, so a broken data file can be found without a debugger.
 /// </summary>
 internal sealed class ObjectBuilder
 {
@@ -26,29 +28,27 @@ internal sealed class ObjectBuilder
         this.depth = depth;
     }
 
-    public GameObject Build(JsonElement desc, Transform? parent, string parentPath)
+    /// <summary>Builds one object; <paramref name="index"/> is its place in its list, which names an object
+    /// whose own name cannot be read.</summary>
+    public GameObject Build(JsonElement desc, Transform? parent, string parentPath, int index = 0)
     {
-        string name = desc.TryGetProperty("name", out var n) ? n.GetString() ?? "GameObject" : "GameObject";
-        string path = parentPath.Length == 0 ? name : parentPath + "/" + name;
-        if (desc.ValueKind != JsonValueKind.Object) throw Fail(path, "an object description must be a JSON object");
+        string at = parentPath.Length == 0 ? $"[{index}]" : $"{parentPath}/[{index}]";
+        if (desc.ValueKind != JsonValueKind.Object) throw Fail(at, $"an object description must be a JSON object, not {Kind(desc)}");
+        string? name = null;
+        if (desc.TryGetProperty("name", out var n))
+            name = n.ValueKind == JsonValueKind.String ? n.GetString() : throw Fail(at, $"\"name\" must be a text, not {Kind(n)}");
+        string path = parentPath.Length == 0 ? name ?? at : parentPath + "/" + (name ?? $"[{index}]");
         foreach (var p in desc.EnumerateObject())
             if (!ObjectKeys.Contains(p.Name)) throw Fail(path, $"unknown key '{p.Name}'");
+        var comps = List(desc, "components", path);
+        var children = List(desc, "children", path);
+        bool? active = desc.TryGetProperty("active", out var act)
+            ? act.ValueKind is JsonValueKind.True or JsonValueKind.False ? act.GetBoolean() : throw Fail(path, $"\"active\" must be true or false, not {Kind(act)}")
+            : null;
 
-        GameObject obj;
-        if (desc.TryGetProperty("template", out var tpl))
-        {
-            var tplPath = tpl.GetString() ?? "";
-            if (depth > 16) throw Fail(path, "templates nest too deeply (a template including itself?)");
-            var template = world.LoadTemplate(tplPath, depth + 1) ?? throw Fail(path, $"template '{tplPath}' not found");
-            obj = template.BuildInactive(parent);
-            if (desc.TryGetProperty("name", out _)) obj.Name = name;
-        }
-        else
-        {
-            obj = new GameObject(name, world);
-            if (parent != null) obj.Transform.SetParent(parent, false);
-        }
-
+        var obj = desc.TryGetProperty("template", out var tpl) ? FromTemplate(tpl, parent, path) : new GameObject(name ?? "GameObject", world);
+        if (name != null) obj.Name = name;
+        if (parent != null && obj.Transform.Parent != parent) obj.Transform.SetParent(parent, false);
         try
         {
             if (desc.TryGetProperty("tag", out var tag)) obj.Tag = tag.GetString() ?? "Untagged";
@@ -62,19 +62,42 @@ internal sealed class ObjectBuilder
             throw Fail(path, e.Message, e);
         }
 
-        if (desc.TryGetProperty("components", out var comps))
-            foreach (var c in comps.EnumerateArray()) AddComponent(obj, c, path);
-        if (desc.TryGetProperty("children", out var children))
-            foreach (var child in children.EnumerateArray()) Build(child, obj.Transform, path);
-        if (desc.TryGetProperty("active", out var active) && !active.GetBoolean()) obj.SetActive(false);
+        for (int i = 0; i < comps.Count; i++) AddComponent(obj, comps[i], path, i);
+        for (int i = 0; i < children.Count; i++) Build(children[i], obj.Transform, path, i);
+        if (active == false) obj.SetActive(false);
         return obj;
     }
 
-    private void AddComponent(GameObject obj, JsonElement entry, string path)
+    private GameObject FromTemplate(JsonElement tpl, Transform? parent, string path)
     {
-        if (!entry.TryGetProperty("type", out var typeEl) || typeEl.GetString() is not string typeName)
-            throw Fail(path, "a component entry needs a \"type\"");
-        var component = ComponentRegistry.Create(typeName) ?? throw Fail(path, $"unknown component type '{typeName}'");
+        if (tpl.ValueKind != JsonValueKind.String) throw Fail(path, $"\"template\" must be a resource path, not {Kind(tpl)}");
+        var tplPath = tpl.GetString()!;
+        if (depth > 16) throw Fail(path, "templates nest too deeply (a template including itself?)");
+        try
+        {
+            var template = world.LoadTemplate(tplPath, depth + 1) ?? throw Fail(path, $"template '{tplPath}' not found");
+            return template.BuildInactive(parent);
+        }
+        // The template's own file and object are in the inner message; this file and object say where it was used.
+        catch (SceneFormatException e) when (e.File != file || e.ObjectPath != path)
+        {
+            throw Fail(path, $"in template '{tplPath}': {e.Message}", e);
+        }
+        catch (AssetPathException e)
+        {
+            throw Fail(path, e.Message, e);
+        }
+    }
+
+    private void AddComponent(GameObject obj, JsonElement entry, string path, int index)
+    {
+        if (entry.ValueKind != JsonValueKind.Object) throw Fail(path, $"component [{index}] must be a JSON object, not {Kind(entry)}");
+        if (!entry.TryGetProperty("type", out var typeEl) || typeEl.ValueKind != JsonValueKind.String)
+            throw Fail(path, $"component [{index}] needs a \"type\" text");
+        string typeName = typeEl.GetString()!;
+        Component component;
+        try { component = ComponentRegistry.Create(typeName) ?? throw Fail(path, $"unknown component type '{typeName}'"); }
+        catch (Exception e) when (e is not SceneFormatException) { throw Fail(path, $"{typeName}: {Reason(e)}", e); }
         var type = component.GetType();
         foreach (var prop in entry.EnumerateObject())
         {
@@ -86,14 +109,22 @@ internal sealed class ObjectBuilder
                 var value = prop.Value.Deserialize(valueType, JsonFormats.Options);
                 if (member is FieldInfo fi) fi.SetValue(component, value); else ((PropertyInfo)member).SetValue(component, value);
             }
-            catch (Exception e) when (e is JsonException or InvalidOperationException or NotSupportedException or ArgumentException)
+            catch (Exception e) when (e is not OutOfMemoryException)
             {
-                throw Fail(path, $"{typeName}.{prop.Name}: {e.Message}", e);
+                throw Fail(path, $"{typeName}.{prop.Name}: {Reason(e)}", e);
             }
         }
         obj.AttachLoading(component);
         try { component.RunOnLoaded(); }
-        catch (Exception e) when (e is not SceneFormatException) { throw Fail(path, $"{typeName}: {e.Message}", e); }
+        catch (Exception e) when (e is not SceneFormatException) { throw Fail(path, $"{typeName}: {Reason(e)}", e); }
+    }
+
+    /// <summary>The elements of an optional list key; absent reads as empty.</summary>
+    private List<JsonElement> List(JsonElement desc, string key, string path)
+    {
+        if (!desc.TryGetProperty(key, out var list)) return new List<JsonElement>();
+        if (list.ValueKind != JsonValueKind.Array) throw Fail(path, $"\"{key}\" must be a list, not {Kind(list)}");
+        return list.EnumerateArray().ToList();
     }
 
     private static MemberInfo? FindMember(Type type, string name)
@@ -109,6 +140,19 @@ internal sealed class ObjectBuilder
 
     private static Vector3 ReadScale(JsonElement e) =>
         e.ValueKind == JsonValueKind.Number ? new Vector3(e.GetSingle()) : Read<Vector3>(e);
+
+    private static string Kind(JsonElement e) => e.ValueKind switch
+    {
+        JsonValueKind.Object => "an object",
+        JsonValueKind.Array => "a list",
+        JsonValueKind.String => "a text",
+        JsonValueKind.Number => "a number",
+        JsonValueKind.True or JsonValueKind.False => "true or false",
+        _ => "null",
+    };
+
+    // A setter's own exception arrives wrapped by reflection; its message is the one that helps.
+    private static string Reason(Exception e) => (e is TargetInvocationException { InnerException: { } inner } ? inner : e).Message;
 
     private SceneFormatException Fail(string path, string problem, Exception? inner = null) => new(file, path, problem, inner);
 }

@@ -82,8 +82,9 @@ public sealed class SceneDirector
         try
         {
             var builder = new ObjectBuilder(world, scene.File);
+            int index = 0;
             foreach (var desc in scene.Document.RootElement.GetProperty("objects").EnumerateArray())
-                fresh.Add(builder.Build(desc, null, ""));
+                fresh.Add(builder.Build(desc, null, "", index++));
         }
         catch
         {

@@ -37,7 +37,10 @@ internal sealed class SceneFile
         if (root.TryGetProperty("settings", out var s))
         {
             try { settings = s.Deserialize<SceneSettings>(JsonFormats.Options) ?? settings; }
-            catch (JsonException e) { throw new SceneFormatException(rel, "(settings)", e.Message, e); }
+            catch (Exception e) when (e is JsonException or InvalidOperationException or NotSupportedException or FormatException)
+            {
+                throw new SceneFormatException(rel, "(settings)", e.Message, e);
+            }
         }
         return new SceneFile(sceneName, rel, doc, settings);
     }

@@ -13,6 +13,8 @@ public sealed class Marker : Component
     public Vector3 Offset;
     public List<string> Notes = new();
     public bool AwokeWithFields;
+    private int lives;
+    public int Lives { get => lives; set => lives = value >= 0 ? value : throw new ArgumentOutOfRangeException(nameof(value), "lives cannot be negative"); }
     protected override void Awake() => AwokeWithFields = Hp != 1;
 }
 
@@ -107,6 +109,33 @@ public sealed class SceneLoadingTests : IDisposable
         { """{ "objects": [ { "name": "Gate", "template": "missing/thing" } ] }""", "template 'missing/thing' not found" },
         { """{ "objects": [ { "name": "Gate" } """, "not valid JSON" },
         { """{ "things": [] }""", "\"objects\" array" },
+        // Wrong kinds of JSON where the file's shape asks for an object, a list, a text or a flag.
+        { """{ "objects": [ { "name": "A" }, 5 ] }""", "object '[1]': an object description must be a JSON object, not a number" },
+        { """{ "objects": [ { "name": 7 } ] }""", "object '[0]': \"name\" must be a text, not a number" },
+        { """{ "objects": [ { "name": "Gate", "components": { "type": "Marker" } } ] }""", "object 'Gate': \"components\" must be a list, not an object" },
+        { """{ "objects": [ { "name": "Gate", "components": [ "Marker" ] } ] }""", "object 'Gate': component [0] must be a JSON object, not a text" },
+        { """{ "objects": [ { "name": "Gate", "components": [ { "type": 3 } ] } ] }""", "object 'Gate': component [0] needs a \"type\" text" },
+        { """{ "objects": [ { "name": "Gate", "components": [ { "hp": 3 } ] } ] }""", "object 'Gate': component [0] needs a \"type\" text" },
+        { """{ "objects": [ { "name": "Gate", "children": { "name": "Bar" } } ] }""", "object 'Gate': \"children\" must be a list, not an object" },
+        { """{ "objects": [ { "name": "Gate", "children": [ { "name": "Bar" }, null ] } ] }""", "object 'Gate/[1]': an object description must be a JSON object, not null" },
+        { """{ "objects": [ { "name": "Gate", "children": [ { "children": [ { "name": 1 } ] } ] } ] }""", "object 'Gate/[0]/[0]': \"name\" must be a text" },
+        { """{ "objects": [ { "name": "Gate", "active": "no" } ] }""", "object 'Gate': \"active\" must be true or false, not a text" },
+        { """{ "objects": [ { "name": "Gate", "template": 4 } ] }""", "object 'Gate': \"template\" must be a resource path, not a number" },
+        { """{ "objects": [ { "name": "Gate", "tag": 4 } ] }""", "object 'Gate'" },
+        { """{ "objects": [ { "name": "Gate", "layer": 1.5 } ] }""", "object 'Gate'" },
+        { """{ "objects": [ { "name": "Gate", "scale": "big" } ] }""", "object 'Gate'" },
+        { """{ "objects": [ { "name": "Gate", "rotation": [0, "up", 0] } ] }""", "object 'Gate'" },
+        { """{ "objects": [ { "name": "Gate", "components": [ { "type": "Marker", "lives": -1 } ] } ] }""", "object 'Gate': Marker.lives: lives cannot be negative" },
+        { """{ "objects": [ { "name": "Gate", "components": [ { "type": "Marker", "notes": [1, 2] } ] } ] }""", "object 'Gate': Marker.notes" },
+        { """{ "objects": [ { "name": "Gate", "components": [ { "type": "Marker", "offset": [1, 2, 3, 4] } ] } ] }""", "object 'Gate': Marker.offset" },
+        { """{ "objects": [ { "name": "Gate", "template": "../outside" } ] }""", "object 'Gate': resource path 'templates/../outside.json' refused" },
+        { """{ "objects": [ { "name": "Gate", "template": "broken/list" } ] }""", "object 'Gate': in template 'broken/list': templates/broken/list.json: object '[0]': an object description must be a JSON object, not a list" },
+        { """{ "objects": [ { "name": "Gate", "template": "broken/child" } ] }""", "in template 'broken/child': templates/broken/child.json: object 'Wolf/Head': \"active\" must be true or false" },
+        { """{ "objects": [ { "name": "Gate", "template": "broken/json" } ] }""", "in template 'broken/json': templates/broken/json.json: object '(file)': not valid JSON" },
+        { """{ "objects": [ { "name": "Gate", "template": "broken/outer" } ] }""", "in template 'broken/outer': templates/broken/outer.json: object 'Pack/Leader': in template 'broken/child'" },
+        { """{ "settings": 5, "objects": [] }""", "object '(settings)'" },
+        { """{ "settings": { "ambient": 5 }, "objects": [] }""", "object '(settings)'" },
+        { """{ "settings": { "gravity": "down" }, "objects": [] }""", "object '(settings)'" },
     };
 
     [Theory]
@@ -115,6 +144,10 @@ public sealed class SceneLoadingTests : IDisposable
     {
         tw.WriteAsset("scenes/ok.json", """{ "objects": [ { "name": "Old" } ] }""");
         tw.World.Scenes.LoadImmediate("ok");
+        tw.WriteAsset("templates/broken/list.json", """[ { "name": "Wolf" } ]""");
+        tw.WriteAsset("templates/broken/child.json", """{ "name": "Wolf", "children": [ { "name": "Head", "active": 1 } ] }""");
+        tw.WriteAsset("templates/broken/json.json", """{ "name": "Wolf", """);
+        tw.WriteAsset("templates/broken/outer.json", """{ "name": "Pack", "children": [ { "name": "Leader", "template": "broken/child" } ] }""");
         tw.WriteAsset("scenes/bad.json", text);
         var e = Assert.Throws<SceneFormatException>(() => tw.World.Scenes.LoadImmediate("bad"));
         Assert.Contains("scenes/bad.json", e.Message);
