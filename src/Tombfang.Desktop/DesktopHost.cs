@@ -81,7 +81,8 @@ public static class DesktopHost
             GameSession.begin();
             entry = Opening.Open(new GameEntry(), options.Scene, world, ui);
 
-            return new FrameLoop(world, ui, backend, script, options).Run();
+            int code = new FrameLoop(world, ui, backend, script, options).Run();
+            return StartFailed(entry) ? ExitCodes.Failure : code;
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
@@ -138,6 +139,15 @@ public static class DesktopHost
     // Where the scene director reads a scene from, to check a --scene name before the window opens.
     private static string ScenePath(string scene) => $"scenes/{scene}.json";
 
+    /// <summary>A start that failed ends the run as a failure, however the window was closed; the message
+    /// went to the window and the log, and goes to stderr for scripts.</summary>
+    public static bool StartFailed(IGameEntry? entry)
+    {
+        if (entry?.Failure is not string failure) return false;
+        Console.Error.WriteLine($"tombfang: {failure}");
+        return true;
+    }
+
     private static void Quit(IGameEntry? entry, ILog log)
     {
         try { entry?.BeforeQuit(); }
@@ -147,7 +157,7 @@ public static class DesktopHost
     // Every character the game may show: the localisation table's and the opening scene's.
     private static IEnumerable<int> Codepoints(AssetLibrary assets, string scene)
     {
-        var texts = new List<string>();
+        var texts = new List<string>(StartupFailureScreen.texts);
         foreach (var path in new[] { "data/local.txt", ScenePath(scene) })
             if (assets.Exists(path)) texts.Add(assets.ReadText(path));
         return texts.SelectMany(FontLibrary.CodepointsOf);

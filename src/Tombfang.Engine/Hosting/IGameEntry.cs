@@ -18,4 +18,8 @@ public interface IGameEntry
     /// <summary>Called once when the host is about to close (window closed, frame limit reached, quit asked):
     /// write whatever is pending, such as saves, before the host shuts the services down.</summary>
     void BeforeQuit();
+
+    /// <summary>Why the game could not start, once its start has failed; the host then exits with a failure
+    /// status whichever way the run ends.</summary>
+    string? Failure => null;
 }

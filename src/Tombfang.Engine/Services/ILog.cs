@@ -6,6 +6,9 @@ public enum LogLevel { Debug, Info, Warning, Error }
 public interface ILog
 {
     void Write(LogLevel level, string message);
+
+    /// <summary>Where a person can read the log (a file path); null for a log kept in memory.</summary>
+    string? Location => null;
 }
 
 public static class LogExtensions

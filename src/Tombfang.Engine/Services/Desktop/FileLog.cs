@@ -31,6 +31,7 @@ public sealed class FileLog : ILog, IDisposable
 
     public string Folder { get; }
     public string FilePath { get; }
+    public string? Location => FilePath;
     public LogLevel Minimum { get; set; }
     public long MaxBytes { get; }
 

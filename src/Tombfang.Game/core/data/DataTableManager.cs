@@ -80,8 +80,27 @@ public static partial class DataTableManager
         string path = DataFolder.tablePath(folder, tableName);
         if (!File.Exists(path))
             throw new DataTableException(tableName, 0, null, $"the file {path} is missing");
-        return TableText.parse<T>(tableName, File.ReadAllText(path));
+        var lines = new Dictionary<int, int>();
+        var table = TableText.parse<T>(tableName, File.ReadAllText(path), lines);
+        dataTableManagerState.lines[tableName] = lines;
+        return table;
     }
+
+    /// <summary>The line of a row in the file it was loaded from; 0 when not known.</summary>
+    public static int lineOf(string tableName, int id) =>
+        dataTableManagerState.lines.TryGetValue(tableName, out var lines) && lines.TryGetValue(id, out int line) ? line : 0;
+
+    /// <summary>The number of rows of a table by its file name.</summary>
+    public static int rowCount(string tableName) => tableName switch
+    {
+        "gun" => gunTable.Count, "level" => levelTable.Count, "enemy" => enemyTable.Count, "gunEft" => guneftTable.Count,
+        "gunLevel" => gunLevelTable.Count, "achievement" => achievementTable.Count, "pet" => petTable.Count,
+        "petSkill" => petSkillTable.Count, "talentTree" => talentTreeTable.Count, "talent" => talentTable.Count,
+        "item" => itemTable.Count, "skill" => skillTable.Count, "goods" => goodsTable.Count, "arena" => arenaTable.Count,
+        "local" => localTable.Count, "treasure" => treasuretable.Count, "trade" => tradeTable.Count,
+        "tower" => towerTable.Count, "rune" => runeTable.Count,
+        _ => throw new ArgumentException($"no table \"{tableName}\"", nameof(tableName)),
+    };
 
     private static DataTableManagerState dataTableManagerState => GameSession.current.part<DataTableManagerState>();
 
@@ -89,6 +108,7 @@ public static partial class DataTableManager
     private sealed class DataTableManagerState
     {
         public string dataFolder = "";
+        public readonly Dictionary<string, Dictionary<int, int>> lines = new(StringComparer.Ordinal);
         public OrderedDictionary<int, ModelGun> gunTable = new();
         public OrderedDictionary<int, ModelLevel> levelTable = new();
         public OrderedDictionary<int, ModelEnemy> enemyTable = new();

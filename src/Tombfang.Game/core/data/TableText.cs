@@ -3,7 +3,8 @@ namespace Tombfang.Game.Core;
 /// <summary>Turns the text of one table file into its rows.</summary>
 internal static class TableText
 {
-    public static OrderedDictionary<int, T> parse<T>(string tableName, string text) where T : IDataRow, new()
+    /// <summary>Parses a table; <paramref name="lines"/>, when given, gets the file line of each row by id.</summary>
+    public static OrderedDictionary<int, T> parse<T>(string tableName, string text, Dictionary<int, int>? lines = null) where T : IDataRow, new()
     {
         RowFormat<T>.beginLoad(tableName);
         var table = new OrderedDictionary<int, T>();
@@ -14,7 +15,7 @@ internal static class TableText
             int end = text.AsSpan(start).IndexOfAny('\r', '\n');
             int stop = end < 0 ? text.Length : start + end;
             lineNumber++;
-            if (stop > start) addRow(table, tableName, text.Substring(start, stop - start), lineNumber);
+            if (stop > start) addRow(table, tableName, text.Substring(start, stop - start), lineNumber, lines);
             if (end < 0) break;
             // A CR LF pair ends one line, as an editor counts it; the empty line between would be skipped anyway.
             start = stop + 1;
@@ -23,8 +24,8 @@ internal static class TableText
         return table;
     }
 
-    private static void addRow<T>(OrderedDictionary<int, T> table, string tableName, string line, int lineNumber)
-        where T : IDataRow, new()
+    private static void addRow<T>(OrderedDictionary<int, T> table, string tableName, string line, int lineNumber,
+        Dictionary<int, int>? lines) where T : IDataRow, new()
     {
         var row = new T();
         try
@@ -39,5 +40,6 @@ internal static class TableText
         if (id < 1) return;
         if (!table.TryAdd(id, row))
             throw new DataTableException(tableName, lineNumber, "id", $"the id {id} is already in the table");
+        if (lines != null) lines[id] = lineNumber;
     }
 }

@@ -12,7 +12,7 @@ public sealed class GameEntry : IGameEntry
     {
         GameComponents.RegisterAll();
         installLinks();
-        host.World.Scenes.LoadImmediate(FIRST_SCENE);
+        StartupFailure.run("opening the first scene", () => host.World.Scenes.LoadImmediate(FIRST_SCENE), host.World);
     }
 
     /// <summary>Connects the parts that meet through links: the battle services to the beasts, and the
@@ -27,4 +27,6 @@ public sealed class GameEntry : IGameEntry
 
     /// <summary>The window is closing or the run ends: a pending save is written first.</summary>
     public void BeforeQuit() => Root.writePendingSave();
+
+    public string? Failure => StartupFailure.message;
 }

@@ -39,7 +39,7 @@ public sealed partial class Root
         {
             a = 0.9f;
             storyMode = false;
-            initData();
+            if (!guarded("starting the game", initData)) return;
         }
         firstRun?.setMaskAlpha(a);
     }
@@ -50,6 +50,6 @@ public sealed partial class Root
     public void skipAnimation()
     {
         storyMode = false;
-        initData();
+        guarded("starting the game", initData);
     }
 }

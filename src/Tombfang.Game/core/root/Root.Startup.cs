@@ -10,23 +10,21 @@ public sealed partial class Root
     /// <summary>The frame call: the logo phase, then the first-run fades, then the world tick.</summary>
     private void frameCall()
     {
+        // A failed start stays on its notice: nothing of the game runs half-started.
+        if (StartupFailure.failed) return;
         if (showLogo)
         {
             if (World.Time.Time <= logoTime + LOGO_SECONDS) return;
             showLogo = false;
-            DataTableManager.init(dataFolder ?? Path.Combine(World.Assets.Root, "data"));
-            StoreManager.load();
-            DataTableManager.resetTableString();
-            // The interface was built before the texts were loaded; show it in the player's language.
-            DEF.resetLocal();
-            dailyReset();
-            if (StoreManager.actorInfo.storyList.Count == 0)
+            bool newPlayer = false;
+            if (!loadData() || !guarded("reading the player's record", () => newPlayer = StoreManager.actorInfo.storyList.Count == 0)) return;
+            if (newPlayer)
             {
                 storyMode = true;
                 firstRun?.open();
                 return;
             }
-            initData();
+            if (!guarded("starting the game", initData)) return;
         }
         if (storyMode)
         {
@@ -38,6 +36,21 @@ public sealed partial class Root
         }
         worldTick();
     }
+
+    /// <summary>The start-up steps after the logo, in order; the first that fails stops the start.</summary>
+    private bool loadData() =>
+        guarded("loading the data tables", () => DataTableManager.init(dataFolder ?? Path.Combine(World.Assets.Root, "data")))
+        && guarded("checking the data tables", () => TableCheck.check(Tombfang.Game.World.EnemyModelManager.poolEnemies()))
+        && guarded("loading the save", StoreManager.load)
+        && guarded("showing the texts", () =>
+        {
+            DataTableManager.resetTableString();
+            // The interface was built before the texts were loaded; show it in the player's language.
+            DEF.resetLocal();
+        })
+        && guarded("running the daily reset", dailyReset);
+
+    private bool guarded(string step, Action action) => StartupFailure.run(step, action, World);
 
     /// <summary>The once-a-run daily reset (a day that turns during play counts at the next start).</summary>
     public static void dailyReset() => DailyReset.dailyReset();

@@ -2,8 +2,11 @@ namespace Tombfang.Game.Core;
 
 public static partial class StoreManager
 {
+    /// <summary>The starting gun model and pet species.</summary>
+    public const int FIRST_GUN_MODEL = 101, FIRST_PET_MODEL = 1;
+
     /// <summary>The starting bag, in this order.</summary>
-    private static readonly (int Id, int Num)[] StartingItems =
+    internal static readonly (int Id, int Num)[] StartingItems =
     {
         (101, 100), (102, 100), (103, 100), (1, 1), (910, 5), (901, 2), (905, 5), (906, 6), (909, 6), (911, 10),
     };
@@ -20,7 +23,7 @@ public static partial class StoreManager
         bagInfo = new BagInfo();
         skillInfo = new SkillInfo();
 
-        var gun = GunManager.createGun(101, 2);
+        var gun = GunManager.createGun(FIRST_GUN_MODEL, 2);
         gun.isEquip = true;
         equipInfo.gunList.Add(gun);
         equipInfo.curentGunId = 0;
@@ -40,7 +43,7 @@ public static partial class StoreManager
 
         achiInfo = newAchiInfo();
 
-        var pet = GunManager.createPet(1, false);
+        var pet = GunManager.createPet(FIRST_PET_MODEL, false);
         pet.onFight = true;
         pet.no = 0;
         petInfo.petList.Add(pet);

@@ -50,6 +50,13 @@ public static class EnemyModelManager
         for (int level = levels.Length + 1; level <= LAST_LEVEL; level++) levelDic[level] = deep;
     }
 
+    /// <summary>Every beast the pools can spawn, which the enemy table must hold.</summary>
+    public static IEnumerable<int> poolEnemies()
+    {
+        foreach (var pairs in levels.Append(deepLevels))
+            for (int i = 0; i < pairs.Length; i += 2) yield return pairs[i];
+    }
+
     public static void addList(List<int> list, int id, int count)
     {
         for (int i = 0; i < count; i++) list.Add(id);
