@@ -2,7 +2,6 @@ using System.Globalization;
 using Tombfang.Engine.Services.Headless;
 using Tombfang.Game.Core;
 using Tombfang.Game.Tests.Fixtures;
-using static Tombfang.Game.Core.DataTableManager;
 
 namespace Tombfang.Game.Tests.Data;
 
@@ -38,7 +37,7 @@ public sealed partial class ShippedDataLintTests : IDisposable
     public void All_nineteen_shipped_tables_load_and_hold_rows()
     {
         LoadShipped();
-        var empty = DataTableManager.tables.Where(t => t.table != "gunLevel" && RowCount(t.table) == 0).Select(t => t.table);
+        var empty = DataTableManager.tables.Where(t => t.table != "gunLevel" && DataTableManager.rowCount(t.table) == 0).Select(t => t.table);
         Assert.Empty(empty);
         Assert.False(HeadlessPlatform.Log.Contains("not found item"), "a drop table names an item the item table lacks");
     }
@@ -84,15 +83,4 @@ public sealed partial class ShippedDataLintTests : IDisposable
         }
         NoProblems(problems);
     }
-
-    private static int RowCount(string table) => table switch
-    {
-        "gun" => gunTable.Count, "level" => levelTable.Count, "enemy" => enemyTable.Count, "gunEft" => guneftTable.Count,
-        "gunLevel" => gunLevelTable.Count, "achievement" => achievementTable.Count, "pet" => petTable.Count,
-        "petSkill" => petSkillTable.Count, "talentTree" => talentTreeTable.Count, "talent" => talentTable.Count,
-        "item" => itemTable.Count, "skill" => skillTable.Count, "goods" => goodsTable.Count, "arena" => arenaTable.Count,
-        "local" => localTable.Count, "treasure" => treasuretable.Count, "trade" => tradeTable.Count,
-        "tower" => towerTable.Count, "rune" => runeTable.Count,
-        _ => throw new ArgumentException(table),
-    };
 }

@@ -26,7 +26,8 @@ public static class StartupFailure
             action();
             return true;
         }
-        catch (Exception e) when (e is not OutOfMemoryException)
+        // A test world that asks for errors to fail the test gets the exception itself.
+        catch (Exception e) when (e is not OutOfMemoryException && world?.ThrowOnError != true)
         {
             report(step, e, world);
             return false;
