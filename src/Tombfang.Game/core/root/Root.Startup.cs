@@ -41,6 +41,7 @@ public sealed partial class Root
     private bool loadData() =>
         guarded("loading the data tables", () => DataTableManager.init(dataFolder ?? Path.Combine(World.Assets.Root, "data")))
         && guarded("checking the data tables", () => TableCheck.check(Tombfang.Game.World.EnemyModelManager.poolEnemies()))
+        && guarded("reading the save cipher settings", StoreManager.prepareCipher)
         && guarded("loading the save", StoreManager.load)
         && guarded("showing the texts", () =>
         {

@@ -56,6 +56,9 @@ public static partial class StoreManager
 
     private static ISaveCipher Cipher => cipher ??= new SaveCipher(SaveCipherSettings.Load());
 
+    /// <summary>Reads the cipher settings now, so that bad ones stop the start rather than every later save.</summary>
+    public static void prepareCipher() => _ = Cipher;
+
     /// <summary>Requests a write; only raises the flag.</summary>
     public static void save() => saveFlag = true;
 
