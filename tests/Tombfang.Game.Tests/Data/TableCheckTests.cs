@@ -29,8 +29,9 @@ public sealed class TableCheckTests : IDisposable
         { "gun", 0, "*", "", "Data table \"gun\": the table has no rows" },
         { "local", 0, "*", "", "Data table \"local\": the table has no rows" },
         // A non-number id reads 0 and the row is left out; the rows that need it are then missing.
-        { "level", 7, "id", "7a", "Data table \"level\", column \"id\": row 7 is missing: a player level needs its row" },
-        { "item", 912, "id", "9l2", "Data table \"item\", column \"id\": row 912 is missing: the rules use it by id" },
+        { "level", 7, "id", "7a", "Data table \"level\", column \"id\": row 7 is missing: a player level needs its row (the id rule left out line {line} of \"level\"" },
+        { "item", 912, "id", "9l2", "Data table \"item\", column \"id\": row 912 is missing: the rules use it by id (the id rule left out line {line}" },
+        { "item", 501, "id", "-501", "Data table \"level\", line 4, column \"treasureID\": row 1: item 501 is not in the table \"item\" (the id rule left out line {line} of \"item\"" },
         { "item", 910, null, "", "Data table \"item\", column \"id\": row 910 is missing: a new player starts with it" },
         { "gun", 101, null, "", "Data table \"gun\", column \"id\": row 101 is missing: a new player starts with it" },
         { "pet", 1, "id", "", "Data table \"pet\", column \"id\": row 1 is missing: a new player starts with it" },

@@ -80,15 +80,18 @@ public static partial class DataTableManager
         string path = DataFolder.tablePath(folder, tableName);
         if (!File.Exists(path))
             throw new DataTableException(tableName, 0, null, $"the file {path} is missing");
-        var lines = new Dictionary<int, int>();
+        var lines = new TableLines();
         var table = TableText.parse<T>(tableName, File.ReadAllText(path), lines);
         dataTableManagerState.lines[tableName] = lines;
         return table;
     }
 
+    /// <summary>Where the rows of a table stood in the file it was last loaded from; empty when not loaded.</summary>
+    public static TableLines linesOf(string tableName) =>
+        dataTableManagerState.lines.TryGetValue(tableName, out var lines) ? lines : new TableLines();
+
     /// <summary>The line of a row in the file it was loaded from; 0 when not known.</summary>
-    public static int lineOf(string tableName, int id) =>
-        dataTableManagerState.lines.TryGetValue(tableName, out var lines) && lines.TryGetValue(id, out int line) ? line : 0;
+    public static int lineOf(string tableName, int id) => linesOf(tableName).rows.GetValueOrDefault(id);
 
     /// <summary>The number of rows of a table by its file name.</summary>
     public static int rowCount(string tableName) => tableName switch
@@ -108,7 +111,7 @@ public static partial class DataTableManager
     private sealed class DataTableManagerState
     {
         public string dataFolder = "";
-        public readonly Dictionary<string, Dictionary<int, int>> lines = new(StringComparer.Ordinal);
+        public readonly Dictionary<string, TableLines> lines = new(StringComparer.Ordinal);
         public OrderedDictionary<int, ModelGun> gunTable = new();
         public OrderedDictionary<int, ModelLevel> levelTable = new();
         public OrderedDictionary<int, ModelEnemy> enemyTable = new();

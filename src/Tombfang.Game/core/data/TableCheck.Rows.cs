@@ -30,7 +30,16 @@ public static partial class TableCheck
 
     private static void named<T>(List<TableFault> found, OrderedDictionary<int, T> table, string tableName, int id, string why)
     {
-        if (!table.ContainsKey(id)) found.Add(new TableFault(tableName, 0, "id", $"row {id} is missing: {why}"));
+        if (!table.ContainsKey(id)) found.Add(new TableFault(tableName, 0, "id", $"row {id} is missing: {why}{leftOut(tableName)}"));
+    }
+
+    // A missing row is most often one whose id cell was damaged: say which lines the id rule left out.
+    private static string leftOut(string tableName)
+    {
+        var dropped = DataTableManager.linesOf(tableName).dropped;
+        if (dropped.Count == 0) return "";
+        string lines = string.Join(", ", dropped.Take(3)) + (dropped.Count > 3 ? ", ..." : "");
+        return $" (the id rule left out {(dropped.Count == 1 ? "line" : "lines")} {lines} of \"{tableName}\": an id that is not a number of 1 or more)";
     }
 
     private static void numbered(List<TableFault> found, string tableName, IEnumerable<int> ids)
@@ -40,7 +49,7 @@ public static partial class TableCheck
         {
             if (id != expected)
             {
-                found.Add(new TableFault(tableName, 0, "id", $"row {expected} is missing: the rows must run from 1 without gaps (found {id})"));
+                found.Add(new TableFault(tableName, 0, "id", $"row {expected} is missing: the rows must run from 1 without gaps (found {id}){leftOut(tableName)}"));
                 return;
             }
             expected++;

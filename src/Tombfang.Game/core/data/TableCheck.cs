@@ -49,13 +49,13 @@ public static partial class TableCheck
         string table, int row, string column, bool zeroAllowed = true)
     {
         if (id == 0 && zeroAllowed) return;
-        if (!target.ContainsKey(id)) found.Add(new TableFault(table, row, column, $"{targetName} {id} is not in the table \"{targetName}\""));
+        if (!target.ContainsKey(id)) found.Add(new TableFault(table, row, column, $"{targetName} {id} is not in the table \"{targetName}\"{leftOut(targetName)}"));
     }
 
     private static void itemOfClass(List<TableFault> found, int id, int type, string table, int row, string column)
     {
         if (!DataTableManager.itemTable.TryGetValue(id, out var item))
-            found.Add(new TableFault(table, row, column, $"item {id} is not in the table \"item\""));
+            found.Add(new TableFault(table, row, column, $"item {id} is not in the table \"item\"{leftOut("item")}"));
         else if (item.type != type)
             found.Add(new TableFault(table, row, column, $"item {id} has type {item.type}, not {type}"));
     }

@@ -3,8 +3,8 @@ namespace Tombfang.Game.Core;
 /// <summary>Turns the text of one table file into its rows.</summary>
 internal static class TableText
 {
-    /// <summary>Parses a table; <paramref name="lines"/>, when given, gets the file line of each row by id.</summary>
-    public static OrderedDictionary<int, T> parse<T>(string tableName, string text, Dictionary<int, int>? lines = null) where T : IDataRow, new()
+    /// <summary>Parses a table; <paramref name="lines"/>, when given, learns where each row stood.</summary>
+    public static OrderedDictionary<int, T> parse<T>(string tableName, string text, TableLines? lines = null) where T : IDataRow, new()
     {
         RowFormat<T>.beginLoad(tableName);
         var table = new OrderedDictionary<int, T>();
@@ -25,8 +25,9 @@ internal static class TableText
     }
 
     private static void addRow<T>(OrderedDictionary<int, T> table, string tableName, string line, int lineNumber,
-        Dictionary<int, int>? lines) where T : IDataRow, new()
+        TableLines? lines) where T : IDataRow, new()
     {
+        bool header = RowFormat<T>.ColumnKeyDeclare.Count == 0;
         var row = new T();
         try
         {
@@ -37,9 +38,13 @@ internal static class TableText
             throw e.AtLine(lineNumber);
         }
         int id = row.getId();
-        if (id < 1) return;
+        if (id < 1)
+        {
+            if (!header) lines?.dropped.Add(lineNumber);
+            return;
+        }
         if (!table.TryAdd(id, row))
             throw new DataTableException(tableName, lineNumber, "id", $"the id {id} is already in the table");
-        if (lines != null) lines[id] = lineNumber;
+        lines?.rows.Add(id, lineNumber);
     }
 }
