@@ -65,6 +65,7 @@ public static class DesktopHost
         FontLibrary? fonts = null;
         Backend? backend = null;
         IGameEntry? entry = null;
+        bool quitDone = false;
         try
         {
             var world = new GameWorld(assets);
@@ -81,7 +82,9 @@ public static class DesktopHost
             GameSession.begin();
             entry = Opening.Open(new GameEntry(), options.Scene, world, ui);
 
-            return new FrameLoop(world, ui, backend, script, options).Run();
+            int code = new FrameLoop(world, ui, backend, script, options).Run();
+            quitDone = true;
+            return Quit(entry, log) ? code : ExitCodes.Unsaved;
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
@@ -92,7 +95,7 @@ public static class DesktopHost
         finally
         {
             // Saves are written however the run ended: a failure of the window must not cost progress.
-            Quit(entry, log);
+            if (!quitDone) Quit(entry, log);
             backend?.Dispose();
             fonts?.Dispose();
             (audio as IDisposable)?.Dispose();
@@ -138,10 +141,23 @@ public static class DesktopHost
     // Where the scene director reads a scene from, to check a --scene name before the window opens.
     private static string ScenePath(string scene) => $"scenes/{scene}.json";
 
-    private static void Quit(IGameEntry? entry, ILog log)
+    /// <summary>False, said on the console and in the log, when the game's last save could not be written.</summary>
+    private static bool Quit(IGameEntry? entry, ILog log)
     {
-        try { entry?.BeforeQuit(); }
-        catch (Exception e) when (e is not OutOfMemoryException) { log.Error(e, "writing before quit"); }
+        bool saved;
+        try { saved = entry?.BeforeQuit() ?? true; }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            log.Error(e, "writing before quit");
+            saved = false;
+        }
+        if (!saved)
+        {
+            string where = log is FileLog file ? $" (see {file.FilePath})" : "";
+            Console.Error.WriteLine($"tombfang: the last save could not be written; progress since the last good save is lost{where}");
+            log.Error("the last save could not be written before quitting");
+        }
+        return saved;
     }
 
     // Every character the game may show: the localisation table's and the opening scene's.

@@ -16,6 +16,7 @@ public interface IGameEntry
     void RegisterComponents() { }
 
     /// <summary>Called once when the host is about to close (window closed, frame limit reached, quit asked):
-    /// write whatever is pending, such as saves, before the host shuts the services down.</summary>
-    void BeforeQuit();
+    /// write whatever is pending, such as saves, before the host shuts the services down. False when something
+    /// pending could not be written: the host then ends with a failure.</summary>
+    bool BeforeQuit();
 }
