@@ -97,7 +97,7 @@ public static partial class StoreManager
         }
         catch (Exception e)
         {
-            return failWrite("the save could not be written; it stays pending", e);
+            return failWrite("writing the save failed; it stays pending", e);
         }
         if (writeFailures > 0) Platform.Log.Info($"the save was written after {writeFailures} failed attempts");
         saveFlag = false;

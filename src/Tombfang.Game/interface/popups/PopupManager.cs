@@ -47,10 +47,12 @@ public sealed partial class PopupManager : Component, IPopupLink
     public int confirmMode;
 
     private readonly PopupTipSink tipSink;
+    private readonly SaveNoticePopup saveNotices;
 
     public PopupManager()
     {
         tipSink = new PopupTipSink(this);
+        saveNotices = new SaveNoticePopup(this);
         PopupLayout.build(this);
         confirmYes.Clicked += _ => onConfirmYes();
         ratingAccept.Clicked += _ => onRatingAccept();
@@ -68,9 +70,14 @@ public sealed partial class PopupManager : Component, IPopupLink
         layer.SetActive(true);
         InterfaceLinks.popups = this;
         TipsSeam.sink = tipSink;
+        saveNotices.attach();
     }
 
-    protected override void OnDisable() => layer.SetActive(false);
+    protected override void OnDisable()
+    {
+        layer.SetActive(false);
+        saveNotices.detach();
+    }
 
     protected override void OnDestroy()
     {
