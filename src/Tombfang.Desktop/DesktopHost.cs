@@ -49,7 +49,7 @@ public static class DesktopHost
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(WindowWidth, WindowHeight, Program.Title);
+        WindowOpening.Open(WindowWidth, WindowHeight, Program.Title);
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine($"tombfang: the window could not be opened ({DisplayCheck.NoDisplayMessage})");

@@ -19,6 +19,8 @@ internal static class PopupLayout
         p.layer.Add(p.popupRoot);
 
         body(p.msgBox, p.msgText);
+        // The message box carries many messages; its text says it all (the panel's name is no title).
+        p.msgBox.title.Text = "";
         body(p.confirmBox, p.confirmText);
         button(p.confirmBox, p.confirmYes, "Yes", () => DEF.getLLStr(10063), new Vector2(-150, -24));
         button(p.confirmBox, p.confirmNo, "No", () => DEF.getLLStr(10064), new Vector2(150, -24));
