@@ -21,7 +21,7 @@ public sealed partial class PopupManager : Component, IPopupLink
     /// <summary>Parent of the boxes and dialogs; the panel mask closes its children.</summary>
     public UiElement popupRoot { get; } = new("PopupRoot");
 
-    public HudPanel msgBox { get; } = new("MsgBox", new Vector2(640, 320));
+    public HudPanel msgBox { get; } = new("MsgBox", new Vector2(720, 360));
     public HudPanel confirmBox { get; } = new("ConfirmBox", new Vector2(640, 340));
     public UiText msgText { get; } = new("MsgText");
     public UiText confirmText { get; } = new("ConfirmText");
