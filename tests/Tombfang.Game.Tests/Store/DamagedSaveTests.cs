@@ -12,20 +12,19 @@ namespace Tombfang.Game.Tests.Store;
 [Collection(StaticsCollection.Name)]
 public sealed class DamagedSaveTests : IDisposable
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("tombfang-damaged-").FullName;
+    private readonly StoreFolder store = new();
 
     public DamagedSaveTests()
     {
         StoreFixture.Install();
-        HeadlessPlatform.System.UserDataDir = folder;
+        HeadlessPlatform.System.UserDataDir = Folder;
     }
 
-    public void Dispose()
-    {
-        try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
-    }
+    private string Folder => store.Path;
 
-    private string StorePath => Path.Combine(folder, FilePreferenceStore.DefaultFileName);
+    public void Dispose() => store.Dispose();
+
+    private string StorePath => Path.Combine(Folder, FilePreferenceStore.DefaultFileName);
 
     private static void Start()
     {
@@ -36,7 +35,7 @@ public sealed class DamagedSaveTests : IDisposable
     private void Restart()
     {
         StoreFixture.NewStart();
-        Platform.Prefs = new FilePreferenceStore(folder, Platform.Log, Platform.Clock);
+        Platform.Prefs = new FilePreferenceStore(Folder, Platform.Log, Platform.Clock);
         Start();
     }
 
@@ -83,7 +82,7 @@ public sealed class DamagedSaveTests : IDisposable
         Assert.Equal(2100, StoreManager.actorInfo.coin);
         string told = Assert.Single(SaveNotices.Pending);
         Assert.Contains("restored", told);
-        string aside = Directory.GetFiles(folder, FilePreferenceStore.DefaultFileName + ".corrupt-*").Single();
+        string aside = Directory.GetFiles(Folder, FilePreferenceStore.DefaultFileName + ".corrupt-*").Single();
         Assert.Contains(aside, told);
     }
 
@@ -94,7 +93,7 @@ public sealed class DamagedSaveTests : IDisposable
     {
         PlayTwoSaves();
         Spoil(FlipInside(key));
-        string damaged = new FilePreferenceStore(folder, new MemoryLog(), Platform.Clock).GetString(key);
+        string damaged = new FilePreferenceStore(Folder, new MemoryLog(), Platform.Clock).GetString(key);
 
         Restart();
 
@@ -104,7 +103,7 @@ public sealed class DamagedSaveTests : IDisposable
         string told = Assert.Single(SaveNotices.Pending);
         Assert.Contains(words, told);
         Assert.Contains("restored", told);
-        string copy = Directory.GetFiles(Path.Combine(folder, StoreManager.ASIDE_FOLDER)).Single();
+        string copy = Directory.GetFiles(Path.Combine(Folder, StoreManager.ASIDE_FOLDER)).Single();
         Assert.Contains(copy, told);
         Assert.Equal(damaged, File.ReadAllText(copy));
         if (!OperatingSystem.IsWindows())
@@ -125,7 +124,7 @@ public sealed class DamagedSaveTests : IDisposable
         Assert.Equal(0, BagCount(905));
         string told = Assert.Single(SaveNotices.Pending);
         Assert.Contains("starts afresh", told);
-        Assert.Contains(Path.Combine(folder, StoreManager.ASIDE_FOLDER), told);
+        Assert.Contains(Path.Combine(Folder, StoreManager.ASIDE_FOLDER), told);
     }
 
     [Fact]
@@ -137,7 +136,7 @@ public sealed class DamagedSaveTests : IDisposable
         DataTableManager.localTable[SaveTexts.PART_RESTORED] = new ModelLocal { id = SaveTexts.PART_RESTORED, en = "en S%", ru = "ru S%" };
         DataTableManager.localTable[SaveTexts.FIRST_RECORD_WORDS + 6] = new ModelLocal { id = SaveTexts.FIRST_RECORD_WORDS + 6, en = "bag", ru = "сумка" };
         HeadlessPlatform.System.Language = "ru";
-        Platform.Prefs = new FilePreferenceStore(folder, Platform.Log, Platform.Clock);
+        Platform.Prefs = new FilePreferenceStore(Folder, Platform.Log, Platform.Clock);
 
         Start();
 

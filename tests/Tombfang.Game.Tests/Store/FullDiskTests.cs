@@ -11,17 +11,14 @@ namespace Tombfang.Game.Tests.Store;
 [Collection(StaticsCollection.Name)]
 public sealed class FullDiskTests : IDisposable
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("tombfang-full-").FullName;
+    private readonly StoreFolder folder = new();
     private readonly LimitedDisk disk = new();
 
     public FullDiskTests() => StoreFixture.Install();
 
-    public void Dispose()
-    {
-        try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
-    }
+    public void Dispose() => folder.Dispose();
 
-    private void OpenStore() => Platform.Prefs = new FilePreferenceStore(folder, Platform.Log, Platform.Clock, files: disk);
+    private void OpenStore() => Platform.Prefs = new FilePreferenceStore(folder.Path, Platform.Log, Platform.Clock, files: disk);
 
     /// <summary>The root's save routine for a while: a tick every 0.1 s.</summary>
     private static void Tick(int times)
