@@ -49,7 +49,7 @@ public static class DesktopHost
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(WindowWidth, WindowHeight, Program.Title);
+        WindowOpening.Open(WindowWidth, WindowHeight, Program.Title);
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine($"tombfang: the window could not be opened ({DisplayCheck.NoDisplayMessage})");
@@ -65,6 +65,7 @@ public static class DesktopHost
         FontLibrary? fonts = null;
         Backend? backend = null;
         IGameEntry? entry = null;
+        bool quitDone = false;
         try
         {
             var world = new GameWorld(assets);
@@ -82,7 +83,10 @@ public static class DesktopHost
             entry = Opening.Open(new GameEntry(), options.Scene, world, ui);
 
             int code = new FrameLoop(world, ui, backend, script, options).Run();
-            return StartFailed(entry) ? ExitCodes.Failure : code;
+            quitDone = true;
+            bool saved = Quit(entry, log);
+            if (StartFailed(entry)) return ExitCodes.Failure;
+            return saved ? code : ExitCodes.Unsaved;
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
@@ -93,7 +97,7 @@ public static class DesktopHost
         finally
         {
             // Saves are written however the run ended: a failure of the window must not cost progress.
-            Quit(entry, log);
+            if (!quitDone) Quit(entry, log);
             backend?.Dispose();
             fonts?.Dispose();
             (audio as IDisposable)?.Dispose();
@@ -148,10 +152,23 @@ public static class DesktopHost
         return true;
     }
 
-    private static void Quit(IGameEntry? entry, ILog log)
+    /// <summary>False, said on the console and in the log, when the game's last save could not be written.</summary>
+    private static bool Quit(IGameEntry? entry, ILog log)
     {
-        try { entry?.BeforeQuit(); }
-        catch (Exception e) when (e is not OutOfMemoryException) { log.Error(e, "writing before quit"); }
+        bool saved;
+        try { saved = entry?.BeforeQuit() ?? true; }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            log.Error(e, "writing before quit");
+            saved = false;
+        }
+        if (!saved)
+        {
+            string where = log is FileLog file ? $" (see {file.FilePath})" : "";
+            Console.Error.WriteLine($"tombfang: the last save could not be written; progress since the last good save is lost{where}");
+            log.Error("the last save could not be written before quitting");
+        }
+        return saved;
     }
 
     // Every character the game may show: the localisation table's and the opening scene's.

@@ -10,4 +10,6 @@ public static class ExitCodes
     public const int Usage = CommandLine.UsageExitCode;
     /// <summary>No display to open a window on.</summary>
     public const int NoDisplay = 3;
+    /// <summary>The game ended but its last save could not be written.</summary>
+    public const int Unsaved = 4;
 }

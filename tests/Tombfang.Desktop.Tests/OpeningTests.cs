@@ -22,7 +22,11 @@ public class OpeningTests
         }
 
         public void RegisterComponents() => Calls.Add("register");
-        public void BeforeQuit() => Calls.Add("quit");
+        public bool BeforeQuit()
+        {
+            Calls.Add("quit");
+            return true;
+        }
     }
 
     [Theory]

@@ -16,8 +16,9 @@ public interface IGameEntry
     void RegisterComponents() { }
 
     /// <summary>Called once when the host is about to close (window closed, frame limit reached, quit asked):
-    /// write whatever is pending, such as saves, before the host shuts the services down.</summary>
-    void BeforeQuit();
+    /// write whatever is pending, such as saves, before the host shuts the services down. False when something
+    /// pending could not be written: the host then ends with a failure.</summary>
+    bool BeforeQuit();
 
     /// <summary>Why the game could not start, once its start has failed; the host then exits with a failure
     /// status whichever way the run ends.</summary>

@@ -35,20 +35,33 @@ public sealed class InputScript
     /// <summary>The last frame with an event, or -1 for an empty script.</summary>
     public int LastFrame => events.Length == 0 ? -1 : events[^1].Frame;
 
-    public static InputScript Load(string path) => Parse(File.ReadAllText(path), Path.GetFileName(path));
+    /// <summary>The longest line read, and the most lines: a script is a few hundred short lines, and a file that
+    /// never ends (a device, a pipe) must give an error, not take all the memory.</summary>
+    public const int MaxLineLength = 1000;
+    public const int MaxLines = 100_000;
+
+    /// <summary>Reads a script file line by line within <see cref="MaxLineLength"/> and <see cref="MaxLines"/>.</summary>
+    public static InputScript Load(string path)
+    {
+        using var reader = new StreamReader(path);
+        return Parse(BoundedLineReader.Lines(reader, MaxLineLength, MaxLines, Path.GetFileName(path)), Path.GetFileName(path));
+    }
 
     /// <summary>Reads a script; a bad line throws <see cref="InputScriptException"/> naming its line number.</summary>
-    public static InputScript Parse(string text, string scriptName = "input script")
+    public static InputScript Parse(string text, string scriptName = "input script") => Parse(text.Split('\n'), scriptName);
+
+    private static InputScript Parse(IEnumerable<string> lines, string scriptName)
     {
         var parsed = new List<InputScriptEvent>();
-        var lines = text.Split('\n');
-        for (int i = 0; i < lines.Length; i++)
+        int number = 0;
+        foreach (string line in lines)
         {
-            string raw = lines[i].TrimEnd('\r');
+            number++;
+            string raw = line.TrimEnd('\r');
             int hash = raw.IndexOf('#');
             string content = (hash >= 0 ? raw[..hash] : raw).Trim();
             if (content.Length == 0) continue;
-            parsed.Add(ParseLine(content, i + 1, raw, scriptName));
+            parsed.Add(ParseLine(content, number, raw, scriptName));
         }
         // OrderBy is stable, so events of one frame keep their written order.
         return new InputScript(parsed.OrderBy(e => e.Frame).ToArray());

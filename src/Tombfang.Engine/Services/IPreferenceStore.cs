@@ -11,7 +11,13 @@ public interface IPreferenceStore
     /// <summary>Writes pending changes durably. Throws <see cref="IOException"/> when the write fails;
     /// the previous content stays readable in that case.</summary>
     void Save();
-    /// <summary>Where an unreadable store found at start-up was copied before starting empty, so the
-    /// player can be told; null when the store was read normally.</summary>
+    /// <summary>Where an unreadable store found at start-up was copied, so the player can be told; null when
+    /// the store was read normally.</summary>
     string? KeptAsidePath { get; }
+    /// <summary>The generation the store was read from instead, when the newest could not be read as a whole;
+    /// null when the newest was read (or there was nothing to fall back to).</summary>
+    string? RestoredFromPath { get; }
+    /// <summary>The value of <paramref name="key"/> in the generation written before the one read at start-up,
+    /// for a value of the newest that turns out unreadable; false when there is none.</summary>
+    bool TryGetPrevious(string key, out string value);
 }

@@ -44,9 +44,11 @@ internal sealed class InterfaceRig
     }
 
     /// <summary>Fresh services and statics, then the rig. Call inside the statics collection.</summary>
-    public static InterfaceRig Create(int poolSize = 4, int seed = 12345)
+    /// <param name="beforeItWakes">Runs in the new run before the interface wakes (what the start-up did first).</param>
+    public static InterfaceRig Create(int poolSize = 4, int seed = 12345, Action? beforeItWakes = null)
     {
         TestGame.NewRun(seed);
+        beforeItWakes?.Invoke();
         foreach (var e in SoundCatalog.All)
             HeadlessPlatform.Audio.AddClip(e.Name, e.Kind == SoundKind.Effect ? EffectSeconds : 60f);
         return new InterfaceRig(poolSize);

@@ -9,6 +9,10 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
     public bool FailWrites { get; set; }
     /// <summary>Set by tests to play a store that was found unreadable at start-up.</summary>
     public string? KeptAsidePath { get; set; }
+    /// <summary>Set by tests to play a store restored from its previous generation.</summary>
+    public string? RestoredFromPath { get; set; }
+    /// <summary>The generation before the current one, as a test sets it up.</summary>
+    public Dictionary<string, string> Previous { get; } = new();
     public int SaveCount { get; private set; }
     public IReadOnlyDictionary<string, string> Durable => durable;
 
@@ -16,6 +20,7 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
     public string GetString(string key, string fallback = "") => pending.TryGetValue(key, out var v) ? v : fallback;
     public void SetString(string key, string value) => pending[key] = value;
     public void DeleteKey(string key) => pending.Remove(key);
+    public bool TryGetPrevious(string key, out string value) => Previous.TryGetValue(key, out value!);
 
     public void Save()
     {

@@ -26,7 +26,7 @@ public sealed class GameEntry : IGameEntry
     public void RegisterComponents() => GameComponents.RegisterAll();
 
     /// <summary>The window is closing or the run ends: a pending save is written first.</summary>
-    public void BeforeQuit() => Root.writePendingSave();
+    public bool BeforeQuit() => Root.writePendingSave();
 
     public string? Failure => StartupFailure.message;
 }

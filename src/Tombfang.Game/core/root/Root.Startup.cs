@@ -82,11 +82,20 @@ public sealed partial class Root
         Platform.System.Quit();
     }
 
-    /// <summary>Writes a pending save now: before quitting and when the window is closed.</summary>
-    public static void writePendingSave()
+    /// <summary>Writes a pending save now: before quitting and when the window is closed. False when a save
+    /// is still pending afterwards, so the host does not end as if the progress were safe.</summary>
+    public static bool writePendingSave()
     {
-        try { StoreManager.writeIfFlagged(); }
-        catch (Exception e) { Platform.Log.Error(e, "writing the save before quitting"); }
+        try
+        {
+            StoreManager.writeIfFlagged();
+            return !StoreManager.saveFlag;
+        }
+        catch (Exception e)
+        {
+            Platform.Log.Error(e, "writing the save before quitting");
+            return false;
+        }
     }
 
     private static RootStartupState rootStartupState => GameSession.current.part<RootStartupState>();

@@ -1,5 +1,3 @@
-using System.Security.Cryptography;
-using System.Text.Json;
 using Tombfang.Engine.Services;
 
 namespace Tombfang.Game.Core;
@@ -8,32 +6,30 @@ public static partial class StoreManager
 {
     /// <summary>
     /// Start-up load: a new player when the profile is absent, else each record by its loader.
-    /// A stored value that cannot be read is kept aside before anything is written over it.
+    /// A stored value that cannot be read is kept aside before anything is written over it, and the
+    /// generation saved before it stands in where it can be read.
     /// </summary>
     public static void load()
     {
         var prefs = Platform.Prefs;
         // Texts follow the player's language choice from now on, whichever record holds it.
         DEF.umlChoice = static () => actorInfo.uml;
+        tellAboutTheStoreFile(prefs);
         if (!prefs.HasKey(STORE_KEY_ACTOR))
         {
-            initUserInfo();
-            save();
-            actorInfo.isNew = true;
+            newPlayer();
             return;
         }
-        if (!tryDecode<ActorInfo>(prefs.GetString(STORE_KEY_ACTOR), out _))
+        if (!tryDecode<ActorInfo>(prefs.GetString(STORE_KEY_ACTOR), out _)
+            && !(prefs.TryGetPrevious(STORE_KEY_ACTOR, out string older) && tryDecode<ActorInfo>(older, out _)))
         {
             // Without the profile the other records mean nothing (and under another key none of
             // them reads): keep every stored one aside and start a new game.
             var kept = new List<string>();
             foreach (var (key, _) in RecordKeys)
                 if (prefs.HasKey(key)) kept.Add(keepAside(key, prefs.GetString(key)));
-            SaveNotices.tell("Your saved game could not be read, so a new game begins. Nothing was deleted: "
-                + "the old save was kept aside as " + string.Join(", ", kept) + ".");
-            initUserInfo();
-            save();
-            actorInfo.isNew = true;
+            SaveNotices.tell(SaveTexts.newGame(string.Join(", ", kept)));
+            newPlayer();
             return;
         }
         loadActor();
@@ -47,6 +43,20 @@ public static partial class StoreManager
         actorInfo.isNew = false;
     }
 
+    private static void newPlayer()
+    {
+        initUserInfo();
+        save();
+        actorInfo.isNew = true;
+    }
+
+    /// <summary>The store file as a whole: read from the generation before it, or started empty.</summary>
+    private static void tellAboutTheStoreFile(IPreferenceStore prefs)
+    {
+        if (prefs.RestoredFromPath != null) SaveNotices.tell(SaveTexts.fileRestored(prefs.KeptAsidePath));
+        else if (prefs.KeptAsidePath != null) SaveNotices.tell(SaveTexts.newGame(prefs.KeptAsidePath));
+    }
+
     /// <summary>The eight keys with the words the player reads for each.</summary>
     internal static readonly (string Key, string Words)[] RecordKeys =
     {
@@ -57,8 +67,9 @@ public static partial class StoreManager
 
     /// <summary>
     /// The loaders' shared step: an absent key gets the fresh record written at once (no flush);
-    /// a present one is decoded; one that cannot be decoded is kept aside, the player is told, and
-    /// the record starts fresh as if it had been absent.
+    /// a present one is decoded. One that cannot be decoded, or decodes into a record the game cannot
+    /// run on, is kept aside and the player is told; the same record of the generation saved before
+    /// takes its place, or, when there is none that reads, the record starts fresh as if it had been absent.
     /// </summary>
     private static T loadRecord<T>(string key, Func<T> fresh) where T : class
     {
@@ -68,54 +79,18 @@ public static partial class StoreManager
             string stored = prefs.GetString(key);
             if (tryDecode<T>(stored, out var record)) return record!;
             string copy = keepAside(key, stored);
-            string words = Array.Find(RecordKeys, k => k.Key == key).Words ?? key;
-            SaveNotices.tell($"Part of your saved game (your {words}) could not be read and starts afresh. "
-                + $"Nothing was deleted: the old entry was kept aside as {copy}.");
+            int index = Array.FindIndex(RecordKeys, k => k.Key == key);
+            if (prefs.TryGetPrevious(key, out string older) && tryDecode<T>(older, out var restored))
+            {
+                prefs.SetString(key, older);
+                save();
+                SaveNotices.tell(SaveTexts.partRestored(index, copy));
+                return restored!;
+            }
+            SaveNotices.tell(SaveTexts.partAfresh(index, copy));
         }
         var made = fresh();
         writeRecord(key, made);
         return made;
-    }
-
-    internal static bool tryDecode<T>(string stored, out T? record) where T : class
-    {
-        try
-        {
-            record = RecordJson.Read<T>(DecryptDES(stored));
-            return true;
-        }
-        catch (Exception e) when (e is FormatException or CryptographicException or JsonException
-                                       or ArgumentException or NotSupportedException)
-        {
-            record = null;
-            return false;
-        }
-    }
-
-    /// <summary>
-    /// Copies an unreadable stored value to a key of its own in the store, and to a file in the
-    /// user data folder when one can be written. The store writes the copy in the same atomic
-    /// flush as anything that replaces the original, so the copy always exists first.
-    /// </summary>
-    private static string keepAside(string key, string stored)
-    {
-        var prefs = Platform.Prefs;
-        string copyKey = key + ".unreadable";
-        for (int n = 2; prefs.HasKey(copyKey) && prefs.GetString(copyKey) != stored; n++)
-            copyKey = key + ".unreadable" + n;
-        prefs.SetString(copyKey, stored);
-        try
-        {
-            string dir = Path.Combine(Platform.System.UserDataDir, "unreadable-saves");
-            Directory.CreateDirectory(dir);
-            string file = Path.Combine(dir, $"{copyKey}-{Platform.Clock.UtcNow:yyyyMMdd-HHmmss}.txt");
-            File.WriteAllText(file, stored);
-            Platform.Log.Warn($"unreadable save entry {key} kept as {copyKey} and in {file}");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
-        {
-            Platform.Log.Warn($"unreadable save entry {key} kept as {copyKey} (no file copy: {e.Message})");
-        }
-        return copyKey;
     }
 }

@@ -40,6 +40,8 @@ public static partial class StoreManager
 
     private static ISaveCipher? cipher { get => storeManagerState.cipher; set => storeManagerState.cipher = value; }
     private static bool writeFailureTold { get => storeManagerState.writeFailureTold; set => storeManagerState.writeFailureTold = value; }
+    private static int writeFailures { get => storeManagerState.writeFailures; set => storeManagerState.writeFailures = value; }
+    private static DateTime writeFailureLoggedAt { get => storeManagerState.writeFailureLoggedAt; set => storeManagerState.writeFailureLoggedAt = value; }
 
     /// <summary>Installs the cipher settings (the composition root, or a test with a fixed pair).
     /// Without it the first use reads them from the shipped settings file and the environment.</summary>
@@ -98,24 +100,38 @@ public static partial class StoreManager
         }
         catch (Exception e)
         {
-            Platform.Log.Error(e, "writing the save");
-            return failWrite("the save could not be written; it stays pending");
+            return failWrite("writing the save failed; it stays pending", e);
         }
+        if (writeFailures > 0) Platform.Log.Info($"the save was written after {writeFailures} failed attempts");
         saveFlag = false;
         writeFailureTold = false;
+        writeFailures = 0;
         return true;
     }
 
-    private static bool failWrite(string why)
+    /// <summary>Seconds between two log lines about the same run of failed writes: the routine retries every
+    /// 0.1 s, and a full disk must not fill the log with the same stack trace.</summary>
+    public const double WRITE_FAILURE_LOG_SECONDS = 60;
+
+    private static bool failWrite(string why, Exception? e = null)
     {
         saveFlag = true;
-        // One message per run of failures, not one every tick.
+        var now = Platform.Clock.UtcNow;
+        // One message on screen and one full report per run of failures, then a line a minute.
         if (!writeFailureTold)
         {
             writeFailureTold = true;
-            SaveNotices.tell("Your progress could not be saved just now. The game keeps it and tries again.");
+            writeFailureLoggedAt = now;
+            SaveNotices.tell(SaveTexts.cannotSave());
+            if (e != null) Platform.Log.Error(e, why);
+            else Platform.Log.Error(why);
         }
-        Platform.Log.Debug(why);
+        else if ((now - writeFailureLoggedAt).TotalSeconds >= WRITE_FAILURE_LOG_SECONDS)
+        {
+            writeFailureLoggedAt = now;
+            Platform.Log.Error($"{why} ({writeFailures + 1} attempts failed so far{(e == null ? "" : ": " + e.Message)})");
+        }
+        writeFailures++;
         return false;
     }
 
@@ -183,6 +199,8 @@ public static partial class StoreManager
         public SaveGame? loadTemp;
         public ISaveCipher? cipher;
         public bool writeFailureTold;
+        public int writeFailures;
+        public DateTime writeFailureLoggedAt;
 
         public void Dispose() => cipher?.Dispose();
     }

@@ -19,6 +19,10 @@ internal static class PopupLayout
         p.layer.Add(p.popupRoot);
 
         body(p.msgBox, p.msgText);
+        // The message box carries many messages; its text says it all (the panel's name is no title), and
+        // with no buttons below it the text takes the whole box: a save message names a path.
+        p.msgBox.title.Text = "";
+        p.msgText.Stretch(0, 0, 0, 0);
         body(p.confirmBox, p.confirmText);
         button(p.confirmBox, p.confirmYes, "Yes", () => DEF.getLLStr(10063), new Vector2(-150, -24));
         button(p.confirmBox, p.confirmNo, "No", () => DEF.getLLStr(10064), new Vector2(150, -24));

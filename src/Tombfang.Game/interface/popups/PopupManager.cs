@@ -21,7 +21,7 @@ public sealed partial class PopupManager : Component, IPopupLink
     /// <summary>Parent of the boxes and dialogs; the panel mask closes its children.</summary>
     public UiElement popupRoot { get; } = new("PopupRoot");
 
-    public HudPanel msgBox { get; } = new("MsgBox", new Vector2(640, 320));
+    public HudPanel msgBox { get; } = new("MsgBox", new Vector2(720, 360));
     public HudPanel confirmBox { get; } = new("ConfirmBox", new Vector2(640, 340));
     public UiText msgText { get; } = new("MsgText");
     public UiText confirmText { get; } = new("ConfirmText");
@@ -47,10 +47,12 @@ public sealed partial class PopupManager : Component, IPopupLink
     public int confirmMode;
 
     private readonly PopupTipSink tipSink;
+    private readonly SaveNoticePopup saveNotices;
 
     public PopupManager()
     {
         tipSink = new PopupTipSink(this);
+        saveNotices = new SaveNoticePopup(this);
         PopupLayout.build(this);
         confirmYes.Clicked += _ => onConfirmYes();
         ratingAccept.Clicked += _ => onRatingAccept();
@@ -68,9 +70,14 @@ public sealed partial class PopupManager : Component, IPopupLink
         layer.SetActive(true);
         InterfaceLinks.popups = this;
         TipsSeam.sink = tipSink;
+        saveNotices.attach();
     }
 
-    protected override void OnDisable() => layer.SetActive(false);
+    protected override void OnDisable()
+    {
+        layer.SetActive(false);
+        saveNotices.detach();
+    }
 
     protected override void OnDestroy()
     {
