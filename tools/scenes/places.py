@@ -1,5 +1,5 @@
 """The hand-laid places: the first scene, the hall, the two loading scenes and the opening flight."""
-from scenelib import (WALL_HEIGHT, born_points, camera_rig, entry, mesh, obj, prop, scene, solid, sun,
+from scenelib import (WALL_HEIGHT, born_points, camera_rig, entry, mesh, obj, placed, prop, scene, solid, sun,
                       torch)
 
 # The story's text id in the text table; STORY is the English kept for a missing text.
@@ -81,6 +81,10 @@ def hall():
         prop("Water", (0, 0.82, 0), (5.4, 0.05, 5.4), "#4a8ac8", "Cylinder", emissive=True),
         solid("Statue", (0, 2.2, 0), (0.8, 2.8, 0.8), "#b8b0a0", kind="Capsule"),
     ]))
+    # The player's own relic box by the altar portal, the fang emblem turning over the statue, a camel by the stalls.
+    objs.append(placed("MyRelicBox", "props/relic_box", (5, 0, half - 11), 200))
+    objs.append(placed("Emblem", "props/emblem", (0, 4.4, 0)))
+    objs.append(placed("Camel", "props/camel", (-24, 0, -6), 90))
     objs.append(obj("Torches", children=[torch(f"Torch{i}", (x, 0, z)) for i, (x, z) in enumerate(
         [(-6, -half + 3), (6, -half + 3), (-half + 2, -12), (-half + 2, 12), (half - 2, 0), (-6, half - 3),
          (6, half - 3)])]))
