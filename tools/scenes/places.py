@@ -82,8 +82,8 @@ def hall():
         solid("Statue", (0, 2.2, 0), (0.8, 2.8, 0.8), "#b8b0a0", kind="Capsule"),
     ]))
     # The player's own relic box by the altar portal, the fang emblem turning over the statue, a camel by the stalls.
-    objs.append(placed("MyRelicBox", "props/relic_box", (5, 0, half - 11), 200))
-    objs.append(placed("Emblem", "props/emblem", (0, 4.4, 0)))
+    objs.append(placed("MyRelicBox", "props/relic_box", (2.5, 0, 17), 200))
+    objs.append(placed("Emblem", "props/emblem", (0, 4.7, 0)))
     objs.append(placed("Camel", "props/camel", (-24, 0, -6), 90))
     objs.append(obj("Torches", children=[torch(f"Torch{i}", (x, 0, z)) for i, (x, z) in enumerate(
         [(-6, -half + 3), (6, -half + 3), (-half + 2, -12), (-half + 2, 12), (half - 2, 0), (-6, half - 3),
