@@ -16,6 +16,7 @@ internal static class HudLinks
         HudSeam.hud = feedback;
         ActorLinks.hud = actor;
         ChestLinks.hud = new ChestHudLink(hud);
+        hud.attachRadar();
     }
 
     public static void uninstall(UIManager hud, IHudFeedback feedback, IActorHud actor)
