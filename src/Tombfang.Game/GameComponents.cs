@@ -31,5 +31,11 @@ public static class GameComponents
         ComponentRegistry.Register<MenuCamera>();
         ComponentRegistry.Register<TombGuideViewV1>();
         ComponentRegistry.Register<TombGuideView>();
+        ComponentRegistry.Register<TreasureBox>();
+        ComponentRegistry.Register<IronDoor>();
+        ComponentRegistry.Register<TurnItem>();
+        ComponentRegistry.Register<Camel>();
+        ComponentRegistry.Register<ScreencolorsAdjuster>();
+        ComponentRegistry.Register<Black_white>();
     }
 }

@@ -22,6 +22,7 @@ import art_guns as guns  # noqa: E402
 import art_people as people  # noqa: E402
 import art_signs as signs  # noqa: E402
 import art_items as items  # noqa: E402
+import art_map as radar  # noqa: E402
 
 ROOT = os.path.dirname(os.path.dirname(os.path.dirname(os.path.abspath(__file__))))
 ASSETS = os.path.join(ROOT, "assets")
@@ -59,6 +60,13 @@ def icons():
         ("image/icon/ringYellow", LARGE, money.weak_point_ring),
         ("image/icon/ringBlue", LARGE, money.weak_point_ring),
         ("image/icon/ringRed", LARGE, money.weak_point_ring),
+        ("image/icon/map/actorIcon", SMALL, radar.arrow),
+        ("image/icon/map/treasureIcon", SMALL, radar.treasure),
+        ("image/icon/map/enemyIcon", SMALL, radar.enemy),
+        ("image/icon/map/bossIcon", SMALL, radar.boss),
+        ("image/icon/map/evilIcon", SMALL, radar.evil),
+        ("image/icon/map/petIcon", SMALL, radar.pet),
+        ("image/icon/map/radar", LARGE, radar.frame),
     ]
     out += [("image/icon/q%d" % qv, LARGE, money.quality_frame) for qv in sorted(items.QUALITY)]
     for gun_class in sorted({g["type"] for g in rows("gun")}):

@@ -28,18 +28,31 @@ LOST = dict(floor="#5e6a52", wall="#404a36", trim="#2a3222", light="#d8f0c0", am
 
 
 def chests(rng, lay, pal):
-    from scenelib import obj, solid
+    """The treasure room's chests, one a room against its far wall, each behind an iron door to tap open."""
+    from scenelib import obj, placed, solid
     from layout import Layout
     kids = []
     for i, room in enumerate(lay.rooms):
         x0, z0, x1, z1 = Layout.world_rect(room)
-        kids.append(solid(f"ChestSpot{i}", ((x0 + x1) / 2, 0.4, z0 + 3), (1.4, 0.8, 0.9), pal["trim"]))
+        cx = (x0 + x1) / 2
+        kids.append(solid(f"ChestStand{i}", (cx, 0.1, z0 + 2.2), (1.8, 0.2, 1.4), pal["trim"]))
+        kids.append(placed(f"TreasureBox{i}", "props/chest_treasure", (cx, 0.2, z0 + 2.2), 180))
+        kids.append(placed("IronDoor", "props/iron_door", (cx, 0, z0 + 4.4)))
     return [obj("Treasure", children=kids)]
+
+
+def boss_chest(rng, lay, pal):
+    """The boss room's chest, beside the boss's ground: hidden until the room is the boss room."""
+    from scenelib import placed
+    from layout import Layout
+    x0, z0, x1, z1 = Layout.world_rect(lay.rooms[-1])
+    return [placed("TreasureBox", "props/chest_boss", (x1 - 2.5, 0, z0 + 2.5), 180)]
 
 
 def specials():
     return {
-        "bossRoom": special("bossRoom", 2, TOMB_PALETTES[3], boss=True, per_room=(0, 1), size=(12, 16)),
+        "bossRoom": special("bossRoom", 2, TOMB_PALETTES[3], boss=True, per_room=(0, 1), size=(12, 16),
+                            extra=boss_chest),
         "deathCave1": special("deathCave1", 5, CAVE_PALETTES[0], up=False, random_start=4, per_room=(3, 5), death_tomb=True),
         "deathCave2": special("deathCave2", 6, CAVE_PALETTES[3], up=False, random_start=5, per_room=(3, 6), death_tomb=True),
         "neverEnd": special("neverEnd", 2, TOWER, per_room=(2, 4), size=(12, 15)),

@@ -1,11 +1,21 @@
 """The hand-laid places: the first scene, the hall, the two loading scenes and the opening flight."""
-from scenelib import (WALL_HEIGHT, born_points, camera_rig, entry, mesh, obj, prop, scene, solid, sun,
+from scenelib import (WALL_HEIGHT, born_points, camera_rig, entry, mesh, obj, placed, prop, scene, solid, sun,
                       torch)
 
 # The story's text id in the text table; STORY is the English kept for a missing text.
 STORY_TEXT = 10071
 STORY = ("The old tombs under the hall have woken. Beasts that should be bones walk the stairs again, "
          "and every level goes deeper than the last. Take a gun, choose who you are, and go down.")
+
+# The grey view of the dead, off until the player dies.
+GREY_LOOK = {"type": "Black_white", "curShader": "Custom/Grayscale", "grayScaleAmount": 0.92, "enabled": False}
+
+
+def grade(brightness, saturation, contrast):
+    """A camera's colour grade."""
+    return {"type": "ScreencolorsAdjuster", "m_brightness": brightness, "m_saturation": saturation,
+            "m_contrast": contrast}
+
 
 BLOOM = {"type": "ImageEffect", "shaderName": "Custom/Bloom", "parameters": {"_Threshold": 0.8, "_Intensity": 0.6}}
 GUN_LAYER = 8
@@ -24,7 +34,8 @@ def boot():
     player = obj("Player", (0, 0, 0), components=[{"type": "GameActor"}, {"type": "FirstPersonController"}], children=[
         obj("MainCamera", (0, 1.6, 0), tag="MainCamera",
             components=[{"type": "Camera", "fieldOfView": 60, "farClip": 400, "clearFlags": "Skybox",
-                         "cullingMask": ~(1 << GUN_LAYER)}, BLOOM, {"type": "MouseControl"}]),
+                         "cullingMask": ~(1 << GUN_LAYER)}, BLOOM, grade(1.0, 1.08, 1.05), GREY_LOOK,
+                        {"type": "MouseControl"}]),
         obj("GunCamera", (0, 1.6, 0),
             components=[{"type": "Camera", "depth": 1, "clearFlags": "DepthOnly", "fieldOfView": 50,
                          "nearClip": 0.01, "farClip": 10, "cullingMask": 1 << GUN_LAYER}]),
@@ -81,6 +92,10 @@ def hall():
         prop("Water", (0, 0.82, 0), (5.4, 0.05, 5.4), "#4a8ac8", "Cylinder", emissive=True),
         solid("Statue", (0, 2.2, 0), (0.8, 2.8, 0.8), "#b8b0a0", kind="Capsule"),
     ]))
+    # The player's own relic box by the altar portal, the fang emblem turning over the statue, a camel by the stalls.
+    objs.append(placed("MyRelicBox", "props/relic_box", (2.5, 0, 17), 200))
+    objs.append(placed("Emblem", "props/emblem", (0, 4.7, 0)))
+    objs.append(placed("Camel", "props/camel", (-24, 0, -6), 90))
     objs.append(obj("Torches", children=[torch(f"Torch{i}", (x, 0, z)) for i, (x, z) in enumerate(
         [(-6, -half + 3), (6, -half + 3), (-half + 2, -12), (-half + 2, 12), (half - 2, 0), (-6, half - 3),
          (6, half - 3)])]))
@@ -99,6 +114,7 @@ def loading(kind):
                  prop("Door", (0, 1.8, -5.4), (3, 3.6, 0.2), "#1a120c"),
                  torch("TorchL", (-3.5, 0, -5)), torch("TorchR", (3.5, 0, -5))]
         bg, ambient, light = "#0a0806", "#302820", "#ffc080"
+        look = grade(1.0, 0.9, 1.1)
     else:
         stage = [solid("Floor", (0, -0.25, 0), (24, 0.5, 24), "#3a3a30", texture="noise"),
                  prop("Skull", (0, 1.2, -6), (2.2, 1.6, 3.2), "#e0d8c0", "Sphere"),
@@ -108,9 +124,10 @@ def loading(kind):
                        rotation=(0, 0, 90)) for i in range(6)]
         stage += [torch("Torch", (4, 0, -4), "#9fd0ff")]
         bg, ambient, light = "#05070a", "#202830", "#a0c8ff"
+        look = grade(0.95, 0.8, 1.15)
     cam = obj("LoadingCamera", (0, 2.2, 4), rotation=(-8, 0, 0), tag="MainCamera",
               components=[{"type": "Camera", "fieldOfView": 55, "backgroundColor": bg}, BLOOM,
-                          {"type": "LoadingCamera"}])
+                          look, {"type": "LoadingCamera"}])
     return scene([sun(light, 0.9, (-35, 20, 0)), obj("Stage", children=stage), cam], ambient, bg)
 
 
@@ -124,6 +141,7 @@ def start_animation():
         prop("Rotor", (0, 1.2, 0), (9, 0.08, 0.4), "#202020"),
         obj("Flag", (0, -1.2, 1), children=[prop("Cloth", (0, 0, 0), (1.2, 0.8, 0.05), "#c8402c")]),
         obj("View", (0, 0.2, -1.6), rotation=(-18, -90, 0), tag="MainCamera",
-            components=[{"type": "Camera", "fieldOfView": 60, "farClip": 600, "backgroundColor": "#9ac0e0"}]),
+            components=[{"type": "Camera", "fieldOfView": 60, "farClip": 600, "backgroundColor": "#9ac0e0"},
+                        grade(1.05, 1.1, 1.0)]),
     ])
     return scene([sun("#fff4e0", 1.1, (-40, 60, 0)), obj("Ground", children=ground), craft], "#5a6070", "#9ac0e0")

@@ -37,6 +37,14 @@ def obj(name, position=(0, 0, 0), rotation=None, scale=None, components=None, ch
     return o
 
 
+def placed(name, template, position, yaw=0):
+    """An instance of an object template (a chest, a door, an ornament) standing in the scene."""
+    o = {"name": name, "template": template, "position": r3(position)}
+    if yaw:
+        o["rotation"] = r3((0, yaw, 0))
+    return o
+
+
 def mesh(kind="Box", color="#808080", emissive=False, texture=None, tscale=None):
     c = {"type": MESH, "mesh": kind, "color": color}
     if emissive:

@@ -28,7 +28,8 @@ public abstract class Component
         {
             if (enabled == value) return;
             enabled = value;
-            GameObject.World.RefreshEnabled(this);
+            // A scene file sets it before the component is attached; the world reads it when it attaches.
+            if (GameObject is { } owner) owner.World.RefreshEnabled(this);
         }
     }
 

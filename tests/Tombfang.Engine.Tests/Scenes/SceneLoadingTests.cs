@@ -8,6 +8,8 @@ namespace Tombfang.Engine.Tests.Scenes;
 
 public sealed class Marker : Component
 {
+    public int Updates;
+    protected override void Update() => Updates++;
     public int Hp = 1;
     public Color Tint = Color.White;
     public Vector3 Offset;
@@ -40,6 +42,22 @@ public sealed class SceneLoadingTests : IDisposable
     { "name": "Wolf", "tag": "enemy", "components": [ { "type": "Marker", "hp": 30 } ],
       "children": [ { "name": "Head", "tag": "head", "position": [0, 1, -0.5] } ] }
     """;
+
+    [Fact]
+    public void A_component_the_file_switches_off_starts_off_and_runs_once_switched_on()
+    {
+        tw.WriteAsset("scenes/off.json", """{ "objects": [ { "name": "Cam", "components": [ { "type": "Marker", "enabled": false } ] } ] }""");
+        tw.World.Scenes.LoadImmediate("off");
+        var m = tw.World.Roots.Single(r => r.Name == "Cam").GetComponent<Marker>()!;
+
+        tw.Host.Step(2);
+        Assert.False(m.Enabled);
+        Assert.Equal(0, m.Updates);
+
+        m.Enabled = true;
+        tw.Host.Step(2);
+        Assert.Equal(2, m.Updates);
+    }
 
     [Fact]
     public void A_scene_builds_objects_fields_children_and_templates()

@@ -112,7 +112,4 @@ internal sealed class TapLog : IHallTapTargets
     }
 
     public void gotoStory(int storyId) => calls.Add("story " + storyId);
-    public void unlockChest(GameObject chest) => calls.Add("unlock " + chest.Name);
-    public void openRelicBox(GameObject box) => calls.Add("relic " + box.Name);
-    public void openDoor(GameObject door) => calls.Add("door " + door.Name);
 }

@@ -69,14 +69,15 @@ public sealed class TapTests
     public void A_touch_held_for_0_3_s_is_never_a_tap()
     {
         var rig = ControlsRig.Create();
-        box(rig, "TreasureBox", 3);
+        var chest = box(rig, "TreasureBox", 3).AddComponent<TreasureBox>();
+        chest.chestType = TreasureBox.CHEST_TYPE_3_RANDOM_WOOD;
         rig.Frame(i => i.TouchDown(1, Centre));
         rig.Frames(18);
         rig.Frame(i => i.TouchUp(1, Centre));
         rig.Frames(2);
-        Assert.Empty(rig.Taps.calls);
+        Assert.False(chest.isOpen);
         touch(rig, Centre, Centre, 2);
-        Assert.Equal(new[] { "unlock TreasureBox" }, rig.Taps.calls);
+        Assert.True(chest.isOpen);
     }
 
     [Fact]
@@ -104,9 +105,6 @@ public sealed class TapTests
         { "Client", "Untagged", i => i.wid = 30, new[] { "menu 10" } },
         { "Client", "Untagged", i => i.wid = 31, Array.Empty<string>() },
         { "Collector", "Untagged", i => i.wtid = 28, Array.Empty<string>() },
-        { "Crate", "chest", _ => { }, new[] { "unlock Crate" } },
-        { "IronDoor", "Untagged", _ => { }, new[] { "door IronDoor" } },
-        { "MyRelicBox", "Untagged", _ => { }, new[] { "relic MyRelicBox" } },
     };
 
     [Theory]
@@ -118,6 +116,38 @@ public sealed class TapTests
         box(rig, name, 3, tag);
         touch(rig, Centre, Centre, 2);
         Assert.Equal(expected, rig.Taps.calls);
+    }
+
+    [Theory]
+    [InlineData("Crate", "chest")]
+    [InlineData("TreasureBox", "Untagged")]
+    [InlineData("TreasureBox", "chest")]
+    public void A_tapped_chest_opens_once_whether_found_by_name_or_by_tag(string name, string tag)
+    {
+        var rig = ControlsRig.Create();
+        var chest = box(rig, name, 3, tag).AddComponent<TreasureBox>();
+        chest.chestType = TreasureBox.CHEST_TYPE_2_TREASURE_MAP;
+        chest.unlocked = true;
+        touch(rig, Centre, Centre, 2);
+        // Told twice it would open and close again.
+        Assert.True(chest.isOpen);
+        Assert.Empty(rig.Taps.calls);
+    }
+
+    [Fact]
+    public void A_tapped_relic_box_opens_and_closes_and_a_tapped_iron_door_starts_to_rise()
+    {
+        var rig = ControlsRig.Create();
+        var relic = box(rig, "MyRelicBox", 3).AddComponent<TreasureBox>();
+        touch(rig, Centre, Centre, 2);
+        Assert.True(relic.isOpen);
+        touch(rig, Centre, Centre, 2);
+        Assert.False(relic.isOpen);
+
+        var rig2 = ControlsRig.Create();
+        var door = box(rig2, "IronDoor", 3).AddComponent<IronDoor>();
+        touch(rig2, Centre, Centre, 2);
+        Assert.True(door.open);
     }
 
     [Fact]

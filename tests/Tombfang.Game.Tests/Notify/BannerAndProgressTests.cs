@@ -1,6 +1,7 @@
 using Tombfang.Engine.Objects;
 using Tombfang.Game.Interface;
 using Tombfang.Game.Tests.Fixtures;
+using Tombfang.Game.World;
 
 namespace Tombfang.Game.Tests.Notify;
 

@@ -6,7 +6,7 @@ namespace Tombfang.Game.Interface;
 /// <summary>
 /// The one place the HUD hands itself to the folders below it. Each sees only the face it needs: the
 /// root its ticks (<see cref="IHudLink"/>), the store its gains and losses (<see cref="IHudFeedback"/>), the
-/// player his readouts (<see cref="IActorHud"/>). A destroyed HUD takes back only what is still its own.
+/// player his readouts (<see cref="IActorHud"/>), the chests their bar and treasure point (<see cref="IChestHud"/>). A destroyed HUD takes back only what is still its own.
 /// </summary>
 internal static class HudLinks
 {
@@ -15,6 +15,8 @@ internal static class HudLinks
         InterfaceLinks.hud = hud;
         HudSeam.hud = feedback;
         ActorLinks.hud = actor;
+        ChestLinks.hud = new ChestHudLink(hud);
+        hud.attachRadar();
     }
 
     public static void uninstall(UIManager hud, IHudFeedback feedback, IActorHud actor)
@@ -22,5 +24,6 @@ internal static class HudLinks
         if (InterfaceLinks.hud == hud) InterfaceLinks.hud = null;
         if (HudSeam.hud == feedback) HudSeam.hud = HudSeam.None;
         if (ActorLinks.hud == actor) ActorLinks.hud = ActorLinks.NoHudLink;
+        if (ChestLinks.hud is ChestHudLink own && own.hud == hud) ChestLinks.hud = ChestLinks.None;
     }
 }

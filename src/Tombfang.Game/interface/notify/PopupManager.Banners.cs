@@ -1,4 +1,5 @@
 using Tombfang.Engine.Objects;
+using Tombfang.Game.World;
 
 namespace Tombfang.Game.Interface;
 

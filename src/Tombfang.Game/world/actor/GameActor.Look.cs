@@ -11,8 +11,11 @@ public sealed partial class GameActor
     public void setBlackWhite(bool show)
     {
         var cam = Root.mainCamera;
-        if (cam != null && GameObjectAlive(cam))
+        var look = cam != null && GameObjectAlive(cam) ? cam.GameObject.GetComponent<Black_white>() : null;
+        if (look != null) look.Enabled = show;
+        else if (cam != null && GameObjectAlive(cam))
         {
+            // A camera without the scene's grey look still greys with the shader's full amount.
             var grey = findGrey(cam);
             if (grey == null && show)
             {

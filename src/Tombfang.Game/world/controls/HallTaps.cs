@@ -1,4 +1,3 @@
-using Tombfang.Engine.Objects;
 using Tombfang.Game.Core;
 
 namespace Tombfang.Game.World;
@@ -21,17 +20,12 @@ public sealed class NpcMenu
     public bool showBossLevelGuide;
 }
 
-/// <summary>What a tap on the world opens: the NPC menu, story events, chests and doors.</summary>
+/// <summary>What a tap on a hall character opens: the NPC menu or a story event. Chests and doors are the
+/// world's own and take their taps directly.</summary>
 public interface IHallTapTargets
 {
     void openNpcMenu(NpcMenu menu);
     void gotoStory(int storyId);
-    /// <summary>A chest tapped by name or tag: it unlocks.</summary>
-    void unlockChest(GameObject chest);
-    /// <summary>The relic box opens or closes.</summary>
-    void openRelicBox(GameObject box);
-    /// <summary>The iron door is told to open.</summary>
-    void openDoor(GameObject door);
 }
 
 /// <summary>
@@ -44,9 +38,6 @@ public static class HallTaps
     {
         public void openNpcMenu(NpcMenu menu) { }
         public void gotoStory(int storyId) { }
-        public void unlockChest(GameObject chest) { }
-        public void openRelicBox(GameObject box) { }
-        public void openDoor(GameObject door) { }
     }
 
     public static readonly IHallTapTargets None = new Nothing();

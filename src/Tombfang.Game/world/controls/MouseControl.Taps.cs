@@ -77,19 +77,23 @@ public sealed partial class MouseControl
                 greet(SoundManager.SOUND_HELLO_M_2);
                 break;
             case "TreasureBox":
-                targets.unlockChest(obj);
+                chestOf(obj)?.unlock();
                 break;
             case "MyRelicBox":
-                targets.openRelicBox(obj);
+                chestOf(obj)?.onOpen();
                 break;
         }
-        if (obj.Tag == CHEST_TAG) targets.unlockChest(obj);
+        // A chest is tagged on its root or on the part that was hit; a chest named so is told once.
+        if (obj.Tag == CHEST_TAG && obj.Name != "TreasureBox") chestOf(obj)?.unlock();
         if (obj.Name == "IronDoor")
         {
-            targets.openDoor(obj);
+            var door = obj.GetComponentInParent<IronDoor>();
+            if (door != null) door.open = true;
             SoundManager.inst?.play(GameObject, SoundManager.SOUND_UNLOCK);
         }
     }
+
+    private static TreasureBox? chestOf(GameObject obj) => obj.GetComponentInParent<TreasureBox>();
 
     private static void tapDoctor(ActorInfo info, IHallTapTargets targets)
     {

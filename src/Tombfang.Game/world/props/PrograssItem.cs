@@ -1,6 +1,6 @@
 using Tombfang.Engine.Objects;
 
-namespace Tombfang.Game.Interface;
+namespace Tombfang.Game.World;
 
 /// <summary>An object that waits for the popup progress bar; told when the bar completes.</summary>
 public abstract class PrograssItem : Component
