@@ -65,6 +65,7 @@ public sealed class WindowedClickTests(WindowFixture window, ITestOutputHelper o
         output.WriteLine(string.Join(" ", phases));
         Assert.Equal(["Began", "Ended", "Began", "Ended"], phases);
         Assert.False(state.MouseHeld);
+        Assert.Equal(new Vector2(WindowFixture.Width, WindowFixture.Height), state.WindowSize);
     }
 
     private bool Ready()

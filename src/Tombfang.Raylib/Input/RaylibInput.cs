@@ -26,6 +26,8 @@ public sealed class RaylibInput : IDisposable
 
     public void Poll(InputState input)
     {
+        var window = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        input.WindowSize = window;
         bool focused = Raylib.IsWindowFocused();
         // Clicks on other windows, or while ours had no focus, are not ours.
         rawButtons?.Drain(clicks, takePresses: focused && Raylib.IsCursorOnScreen());
@@ -38,7 +40,6 @@ public sealed class RaylibInput : IDisposable
         }
         hadFocus = true;
 
-        var window = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var canvasPoint = CanvasScaler.WindowToCanvas(window, Raylib.GetMousePosition());
         if (rawButtons == null)
         {
