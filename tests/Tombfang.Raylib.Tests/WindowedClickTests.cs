@@ -68,6 +68,27 @@ public sealed class WindowedClickTests(WindowFixture window, ITestOutputHelper o
         Assert.Equal(new Vector2(WindowFixture.Width, WindowFixture.Height), state.WindowSize);
     }
 
+    [Fact]
+    public void A_drag_between_two_frames_begins_where_the_pointer_was_moves_and_ends()
+    {
+        if (!Ready()) return;
+        using var input = new RaylibInput();
+        var state = new InputState();
+        var events = new UiEventSystem(new UiCanvas());
+        string id = WindowId();
+        Xdotool($"mousemove --window {id} 600 300");
+        Frames(input, state, events, 3);
+        Xdotool("mousedown 1 mousemove_relative 300 0 mouseup 1");
+
+        var seen = new List<(TouchPhase, Vector2)>();
+        for (int i = 0; i < 6; i++)
+        {
+            Frames(input, state, events, 1);
+            foreach (var t in state.Touches) seen.Add((t.Phase, t.Position));
+        }
+        Assert.Equal([(TouchPhase.Began, new Vector2(600, 300)), (TouchPhase.Moved, new Vector2(900, 300)), (TouchPhase.Ended, new Vector2(900, 300))], seen);
+    }
+
     private bool Ready()
     {
         if (!window.Available(output)) return false;

@@ -47,8 +47,9 @@ public sealed class RaylibInput : IDisposable
             if (Raylib.IsMouseButtonReleased(MouseButton.Left)) clicks.Add(false);
         }
         // The way there first, so a drag's last stretch turns before its release ends it.
+        var from = float.IsNaN(lastMouse.X) ? canvasPoint : lastMouse;
         if (canvasPoint != lastMouse) input.MouseMove(canvasPoint);
-        clicks.Feed(input, canvasPoint);
+        clicks.Feed(input, from, canvasPoint);
         lastMouse = canvasPoint;
 
         foreach (var key in RaylibKeyMap.AllKeys)

@@ -3,7 +3,8 @@ using System.Runtime.InteropServices;
 namespace Tombfang.RaylibBackend.Input;
 
 /// <summary>
-/// Every press and release of the main mouse button, in order, read as XInput2 raw events on a connection of
+/// Every press and release of the main mouse button, in order and with whether the pointer moved between
+/// them, read as XInput2 raw events on a connection of
 /// our own. raylib keeps only the button's state at the end of its poll, so a click that goes down and up
 /// between two frames leaves no trace there; the X server still sends both edges here. Raw events are the
 /// only button events several clients may select at once, so the window's own input is left as it was.
@@ -12,7 +13,7 @@ internal sealed unsafe class XRawButtons : IDisposable
 {
     private const int GenericEvent = 35;
     private const int XIAllMasterDevices = 1;
-    private const int XIRawButtonPress = 15, XIRawButtonRelease = 16;
+    private const int XIRawButtonPress = 15, XIRawButtonRelease = 16, XIRawMotion = 17;
     private const int MainButton = 1;
     // An XEvent is a union of 24 longs; the cookie and the raw event are read at their fixed offsets.
     private const int EventSize = 24 * 8;
@@ -84,13 +85,14 @@ internal sealed unsafe class XRawButtons : IDisposable
         bits[0] = bits[1] = bits[2] = 0;
         bits[XIRawButtonPress >> 3] |= 1 << (XIRawButtonPress & 7);
         bits[XIRawButtonRelease >> 3] |= 1 << (XIRawButtonRelease & 7);
+        bits[XIRawMotion >> 3] |= 1 << (XIRawMotion & 7);
         var mask = new XIEventMask { DeviceId = XIAllMasterDevices, MaskLength = 3, Mask = bits };
         select(display, defaultRoot(display), &mask, 1);
         ((delegate* unmanaged<nint, int>)NativeLibrary.GetExport(x11, "XFlush"))(display);
         return true;
     }
 
-    /// <summary>Queues the main button's edges that arrived since the last call, oldest first; presses only when asked.</summary>
+    /// <summary>Queues the main button's edges that arrived since the last call, oldest first, and the moves between them; presses only when asked.</summary>
     public void Drain(ClickPacer into, bool takePresses)
     {
         byte* ev = stackalloc byte[EventSize];
@@ -102,7 +104,8 @@ internal sealed unsafe class XRawButtons : IDisposable
             int type = *(int*)(ev + CookieEvtype);
             var raw = *(byte**)(ev + CookieData);
             bool main = *(int*)(raw + RawDetail) == MainButton;
-            if (main && type == XIRawButtonRelease) into.Add(false);
+            if (type == XIRawMotion) into.Moved();
+            else if (main && type == XIRawButtonRelease) into.Add(false);
             else if (main && type == XIRawButtonPress && takePresses) into.Add(true);
             freeEventData(display, ev);
         }
