@@ -52,18 +52,8 @@ public sealed class WindowedClickTests(WindowFixture window, ITestOutputHelper o
         Frames(input, state, events, 3);
         Xdotool($"mousemove --window {WindowId()} {FreePoint.X} {FreePoint.Y} click --repeat 2 --delay 1 1");
 
-        var phases = new List<string>();
-        for (int i = 0; i < 8; i++)
-        {
-            Frames(input, state, events, 1);
-            foreach (var t in state.Touches)
-            {
-                phases.Add(t.Phase.ToString());
-                Assert.Equal(FreePoint, t.Position);
-            }
-        }
-        output.WriteLine(string.Join(" ", phases));
-        Assert.Equal(["Began", "Ended", "Began", "Ended"], phases);
+        Assert.Equal([(TouchPhase.Began, FreePoint), (TouchPhase.Ended, FreePoint), (TouchPhase.Began, FreePoint), (TouchPhase.Ended, FreePoint)],
+            TouchesOver(8, input, state, events));
         Assert.False(state.MouseHeld);
         Assert.Equal(new Vector2(WindowFixture.Width, WindowFixture.Height), state.WindowSize);
     }
@@ -80,19 +70,26 @@ public sealed class WindowedClickTests(WindowFixture window, ITestOutputHelper o
         Frames(input, state, events, 3);
         Xdotool("mousedown 1 mousemove_relative 300 0 mouseup 1");
 
+        Assert.Equal([(TouchPhase.Began, new Vector2(600, 300)), (TouchPhase.Moved, new Vector2(900, 300)), (TouchPhase.Ended, new Vector2(900, 300))],
+            TouchesOver(6, input, state, events));
+    }
+
+    /// <summary>The mouse finger's phase and point in each of the next frames that has it.</summary>
+    private static List<(TouchPhase, Vector2)> TouchesOver(int frames, RaylibInput input, InputState state, UiEventSystem events)
+    {
         var seen = new List<(TouchPhase, Vector2)>();
-        for (int i = 0; i < 6; i++)
+        for (int i = 0; i < frames; i++)
         {
             Frames(input, state, events, 1);
             foreach (var t in state.Touches) seen.Add((t.Phase, t.Position));
         }
-        Assert.Equal([(TouchPhase.Began, new Vector2(600, 300)), (TouchPhase.Moved, new Vector2(900, 300)), (TouchPhase.Ended, new Vector2(900, 300))], seen);
+        return seen;
     }
 
     private bool Ready()
     {
         if (!window.Available(output)) return false;
-        if (File.Exists("/usr/bin/xdotool") || FindOnPath("xdotool")) return true;
+        if (FindOnPath("xdotool")) return true;
         if (Environment.GetEnvironmentVariable("TOMBFANG_REQUIRE_DISPLAY") == "1")
             Assert.Fail("xdotool is required to send real clicks to the window (Debian package xdotool)");
         output.WriteLine("windowed click test not run: no xdotool");
