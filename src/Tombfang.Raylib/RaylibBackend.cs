@@ -140,9 +140,10 @@ public sealed class RaylibBackend : IDisposable
         finally { Raylib.UnloadImage(image); }
     }
 
-    /// <summary>Frees the GPU objects; call before closing the window (afterwards there is nothing left to free).</summary>
+    /// <summary>Frees the input's X connection and the GPU objects; call before closing the window (afterwards there are no GPU objects left to free).</summary>
     public void Dispose()
     {
+        Input.Dispose();
         if (!Raylib.IsWindowReady()) return;
         targets.Dispose();
         post.Dispose();

@@ -28,6 +28,12 @@ public sealed partial class InputState
     /// <summary>The mouse's main button acts as one finger (press began, move moved, still stationary, release ended).</summary>
     public bool MouseAsTouch { get; set; } = true;
 
+    /// <summary>The window in pixels, written by a host that has one; without a window a canvas unit counts as a pixel.</summary>
+    public Vector2 WindowSize { get; set; } = CanvasScaler.CanvasSize;
+
+    /// <summary>Window pixels per canvas unit, for rules that count a finger's way in pixels.</summary>
+    public float PixelsPerUnit => CanvasScaler.ScaleFor(WindowSize);
+
     public Vector2 MousePosition { get; private set; }
     public bool MouseHeld { get; private set; }
     public bool MouseDownThisFrame { get; private set; }

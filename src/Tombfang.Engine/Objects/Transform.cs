@@ -61,10 +61,14 @@ public sealed class Transform
         set => LocalPosition = Parent == null ? value : Vector3.Transform(value, Parent.WorldToLocal);
     }
 
+    /// <summary>
+    /// The world rotation: the own rotation first, then the parent's, the same order as <see cref="LocalToWorld"/>
+    /// (in quaternion products the rotation applied first stands on the right).
+    /// </summary>
     public Quaternion Rotation
     {
-        get => Parent == null ? localRotation : Quaternion.Normalize(localRotation * Parent.Rotation);
-        set => LocalRotation = Parent == null ? value : value * Quaternion.Inverse(Parent.Rotation);
+        get => Parent == null ? localRotation : Quaternion.Normalize(Parent.Rotation * localRotation);
+        set => LocalRotation = Parent == null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
     public Vector3 EulerAngles { get => MathUtil.ToEuler(Rotation); set => Rotation = MathUtil.FromEuler(value); }
@@ -86,7 +90,7 @@ public sealed class Transform
 
     public void Translate(Vector3 worldDelta) => Position += worldDelta;
     /// <summary>Turns by Euler degrees about the object's own axes.</summary>
-    public void Rotate(Vector3 degrees) => LocalRotation = MathUtil.FromEuler(degrees) * localRotation;
+    public void Rotate(Vector3 degrees) => LocalRotation = localRotation * MathUtil.FromEuler(degrees);
 
     /// <summary>Re-parents; with <paramref name="keepWorld"/> the world pose stays where it is.</summary>
     public void SetParent(Transform? parent, bool keepWorld = true)

@@ -72,4 +72,51 @@ public sealed class TransformTests : IDisposable
         Assert.Equal(350f, MathUtil.Wrap360(-10f), 3);
         Assert.Equal(-170f, MathUtil.Wrap180(190f), 3);
     }
+
+    public static TheoryData<Vector3, Vector3> ParentAndChildTurns => new()
+    {
+        // parent's Euler angles, child's own: the pairs that do not commute are the ones that show the order
+        { new(0, 2, 0), new(-30, 0, 0) },      // a small yaw of the body under a view pitched down
+        { new(0, 90, 0), new(-30, 0, 0) },
+        { new(0, -135, 0), new(45, 10, 0) },
+        { new(20, 0, 0), new(0, 60, 0) },
+        { new(0, 0, 30), new(-50, 200, 0) },
+        { new(10, 70, -5), new(-20, 15, 8) },
+    };
+
+    [Theory]
+    [MemberData(nameof(ParentAndChildTurns))]
+    public void World_rotation_turns_by_the_own_rotation_then_the_parents_as_the_matrix_does(Vector3 parentEuler, Vector3 childEuler)
+    {
+        var parent = new GameObject("p", tw.World).Transform;
+        parent.EulerAngles = parentEuler;
+        var child = new GameObject("c", tw.World).Transform;
+        child.SetParent(parent, false);
+        child.LocalEulerAngles = childEuler;
+
+        var m = child.LocalToWorld;
+        Near(Vector3.Normalize(Vector3.TransformNormal(-Vector3.UnitZ, m)), child.Forward);
+        Near(Vector3.Normalize(Vector3.TransformNormal(Vector3.UnitY, m)), child.Up);
+
+        // Setting a world rotation under a turned parent shows that rotation, roll-free when it was.
+        var wanted = MathUtil.FromEuler(new Vector3(-30, 40, 0));
+        child.Rotation = wanted;
+        Assert.True(MathF.Abs(Quaternion.Dot(wanted, child.Rotation)) > 0.99999f, $"got {child.EulerAngles}");
+        Near(Vector3.Transform(-Vector3.UnitZ, wanted), Vector3.Normalize(Vector3.TransformNormal(-Vector3.UnitZ, child.LocalToWorld)));
+        Near(Vector3.Transform(Vector3.UnitY, wanted), Vector3.Normalize(Vector3.TransformNormal(Vector3.UnitY, child.LocalToWorld)));
+    }
+
+    [Fact]
+    public void A_yaw_of_the_parent_under_a_pitched_view_does_not_roll_it()
+    {
+        var body = new GameObject("body", tw.World).Transform;
+        var view = new GameObject("view", tw.World).Transform;
+        view.SetParent(body, false);
+        view.LocalEulerAngles = new Vector3(-30, 0, 0);
+        body.EulerAngles = new Vector3(0, 2, 0);
+        var e = view.EulerAngles;
+        Assert.Equal(0f, MathUtil.Wrap180(e.Z), 3);
+        Assert.Equal(-30f, MathUtil.Wrap180(e.X), 3);
+        Assert.Equal(2f, MathUtil.Wrap180(e.Y), 3);
+    }
 }

@@ -11,7 +11,8 @@ namespace Tombfang.Game.World;
 /// <summary>
 /// The look control on the player's main camera: a drag over the free part of the screen turns the
 /// view, a short touch taps the world, and every frame ends with the walk sway. Screen points are
-/// canvas units (y down); turning works with y up, so a drag's y is negated on the way in.
+/// canvas units (y down); turning counts window pixels with y up, so a drag's way is scaled to the
+/// window's pixels and its y negated on the way in: the speed tiers then see the pixels a finger moved.
 /// </summary>
 public sealed partial class MouseControl : Component
 {
@@ -42,7 +43,7 @@ public sealed partial class MouseControl : Component
     protected override void Start()
     {
         camera = GetComponent<Camera>();
-        maxTurnSpd = 360f / Core.Screen.width;
+        maxTurnSpd = 360f / input.WindowSize.X;
         inst = this;
         // Look and taps ask the interface what lies under a finger; the HUD's canvas is the one drawn.
         DEF.eventCanvas ??= Core.GameCanvas.of(World);
@@ -80,6 +81,8 @@ public sealed partial class MouseControl : Component
     {
         if (storyMode) return;
         var inp = input;
+        // Degrees per pixel follow the window's width when it is resized.
+        maxTurnSpd = 360f / inp.WindowSize.X;
         if (inp.MouseAsTouch) readTouches(inp);
         else readMouse(inp);
         fixedUpdate();
@@ -105,7 +108,7 @@ public sealed partial class MouseControl : Component
             if (t.FingerId != fingerId) continue;
             if (t.Phase == TouchPhase.Moved)
             {
-                var d = t.Position - oldPosition;
+                var d = (t.Position - oldPosition) * inp.PixelsPerUnit;
                 OnTouchMove(d.X, -d.Y);
                 oldPosition = endPosition = t.Position;
             }
@@ -125,7 +128,7 @@ public sealed partial class MouseControl : Component
             if (inp.MouseDownThisFrame && takesLook(p)) beginDrag(InputState.MouseFingerId, p);
             return;
         }
-        moveDis = p - oldPosition;
+        moveDis = (p - oldPosition) * inp.PixelsPerUnit;
         oldPosition = p;
         OnTouchMove(moveDis.X, -moveDis.Y);
         if (inp.MouseUpThisFrame)
