@@ -276,6 +276,21 @@ UI = {
     2003: ("Tomb", "古墓", "古墓", "墓", "Гробница", "Tumba", "Tumba"),
     2004: ("Hunter's Hall", "猎人大厅", "獵人大廳", "ハンターのホール", "Зал охотников", "Salón del cazador", "Salão do caçador"),
     2008: ("Devil Altar", "恶魔祭坛", "惡魔祭壇", "悪魔の祭壇", "Алтарь демона", "Altar del demonio", "Altar do demônio"),
+    # What the player is told about his saves.
+    10400: ("Your progress cannot be saved right now (is the disk full?). The game keeps it and saves it as soon as it can.", "目前无法保存你的进度（磁盘可能已满）。游戏会保留进度，并在可以时立即保存。", "目前無法儲存你的進度（磁碟可能已滿）。遊戲會保留進度，並在可以時立即儲存。", "現在、進行状況を保存できません（ディスクがいっぱいかもしれません）。ゲームは進行状況を保持し、可能になりしだい保存します。", "Сейчас не удаётся сохранить прогресс (возможно, диск заполнен). Игра хранит его и сохранит, как только сможет.", "Ahora no se puede guardar tu progreso (¿está lleno el disco?). El juego lo conserva y lo guardará en cuanto pueda.", "Não é possível salvar seu progresso agora (o disco está cheio?). O jogo o mantém e salva assim que puder."),
+    10401: ("Your saved game could not be read, so a new game begins.", "无法读取你的存档，因此将开始新游戏。", "無法讀取你的存檔，因此將開始新遊戲。", "セーブデータを読み込めなかったため、新しいゲームを始めます。", "Сохранённую игру не удалось прочитать, поэтому начинается новая игра.", "No se pudo leer tu partida guardada, así que empieza una partida nueva.", "Não foi possível ler seu jogo salvo, então um novo jogo começa."),
+    10402: ("Part of your saved game (your S%) could not be read and starts afresh.", "存档的一部分（你的S%）无法读取，将从头开始。", "存檔的一部分（你的S%）無法讀取，將從頭開始。", "セーブデータの一部（S%）を読み込めなかったため、最初からになります。", "Часть сохранённой игры (S%) не удалось прочитать, она начинается заново.", "Una parte de tu partida guardada (S%) no se pudo leer y empieza de cero.", "Uma parte do seu jogo salvo (S%) não pôde ser lida e recomeça do zero."),
+    10403: ("Part of your saved game (your S%) could not be read, so the copy saved just before it was restored.", "存档的一部分（你的S%）无法读取，已恢复为上一次保存的副本。", "存檔的一部分（你的S%）無法讀取，已恢復為上一次儲存的副本。", "セーブデータの一部（S%）を読み込めなかったため、直前に保存されたコピーを復元しました。", "Часть сохранённой игры (S%) не удалось прочитать, поэтому восстановлена копия, сохранённая перед ней.", "Una parte de tu partida guardada (S%) no se pudo leer, así que se restauró la copia guardada justo antes.", "Uma parte do seu jogo salvo (S%) não pôde ser lida, então a cópia salva logo antes foi restaurada."),
+    10404: ("Your latest save could not be read, so the copy saved just before it was restored.", "无法读取最新的存档，已恢复为上一次保存的副本。", "無法讀取最新的存檔，已恢復為上一次儲存的副本。", "最新のセーブデータを読み込めなかったため、直前に保存されたコピーを復元しました。", "Последнее сохранение не удалось прочитать, поэтому восстановлена копия, сохранённая перед ним.", "No se pudo leer tu último guardado, así que se restauró la copia guardada justo antes.", "Não foi possível ler seu último salvamento, então a cópia salva logo antes foi restaurada."),
+    10405: ("Nothing was deleted: the damaged copy was kept aside in S%.", "没有删除任何内容：损坏的副本已另存于S%。", "沒有刪除任何內容：損壞的副本已另存於S%。", "何も削除されていません。破損したコピーはS%に保管されています。", "Ничего не удалено: повреждённая копия сохранена отдельно в S%.", "No se borró nada: la copia dañada se guardó aparte en S%.", "Nada foi apagado: a cópia danificada foi guardada à parte em S%."),
+    10410: ("profile", "档案", "檔案", "プロフィール", "профиль", "perfil", "perfil"),
+    10411: ("guns", "枪械", "槍械", "銃", "оружие", "armas", "armas"),
+    10412: ("gun shop", "枪店", "槍店", "銃の店", "оружейный магазин", "armería", "loja de armas"),
+    10413: ("achievements", "成就", "成就", "実績", "достижения", "logros", "conquistas"),
+    10414: ("pets", "宠物", "寵物", "ペット", "питомцы", "mascotas", "mascotes"),
+    10415: ("talents", "天赋", "天賦", "才能", "таланты", "talentos", "talentos"),
+    10416: ("bag", "背包", "背包", "バッグ", "сумка", "bolsa", "bolsa"),
+    10417: ("skills", "技能", "技能", "スキル", "навыки", "habilidades", "habilidades"),
 }
 
 # Money names the store's tips put at a marker: diamonds and the bullet kinds.
