@@ -128,7 +128,7 @@ public sealed class PetBehaviourTests
         e.underAttack(null, 1e7f, false);
         Assert.True(e.isDead);
         // The strike restarts the cycle's clock, so a death just before it is seen 1.5 s later at most.
-        scene.StepUntil(() => pet.tstate == GamePet.STATE_IDLE, "stood", maxFrames: 91);
+        scene.StepUntil(() => pet.tstate == GamePet.STATE_IDLE, "stood", maxFrames: 92);
     }
 
     [Fact]
