@@ -58,7 +58,8 @@ public sealed partial class GamePet
         posionDealy = posiAtk;
     }
 
-    public float startPosionTime, lastPosionHurtTime, posionDealy, lastCureTime;
+    // Long ago, so that a fresh poison bites at once however early in the run it comes.
+    public float startPosionTime, lastPosionHurtTime = -1e6f, posionDealy, lastCureTime;
 
     public void checkPosion()
     {
