@@ -27,7 +27,7 @@ public sealed class PetHeadsTests
     public void A_fallen_pet_shows_dead_with_its_countdown_and_comes_back_whole_once_it_runs_below_zero()
     {
         var (run, pet, heads) = Hall();
-        Assert.True(heads.petHeadInfo[0].ActiveSelf);
+        Assert.True(heads.headFrames[0].ActiveSelf);
         Assert.Equal("100%", heads.txtPetHp[0].Text);
         pet.petInfo.evd = 0;
         pet.underAttack(null, 1e6f, false);

@@ -18,34 +18,42 @@ public sealed class PetHeads
     public const int MAX_HEADS = 3;
     public const int NUM_HEAL = 99;
     private static readonly Color Panel = new(0.18f, 0.16f, 0.13f, 0.9f);
-    private static readonly Vector2 HeadSize = new(72, 72);
+    private static readonly Vector2 HeadSize = new(64, 64);
+    // Under the place name, clear of the bars at the top and the readouts down the sides.
+    private const float Left = 470, Top = 152, Step = 72;
 
     private readonly UIManager ui;
+    /// <summary>The backdrop of each head, shown and hidden with it.</summary>
+    public readonly UiImage[] headFrames = new UiImage[MAX_HEADS];
     public readonly UiImage[] petHeadInfo = new UiImage[MAX_HEADS];
     public readonly UiText[] txtPetHp = new UiText[MAX_HEADS];
     public readonly UiText[] txtPetReliveCD = new UiText[MAX_HEADS];
     public readonly UiText[] petJInzhiIcon = new UiText[MAX_HEADS];
     public readonly UiButton btnJinzhi = new("BtnPetHold");
-    private readonly UiText jinzhiCaption = Label.make("", 18, "PetHoldCaption");
+    private readonly UiText jinzhiCaption = Label.make("", 16, "PetHoldCaption");
 
     public PetHeads(UIManager ui)
     {
         this.ui = ui;
         for (int i = 0; i < MAX_HEADS; i++)
         {
-            var head = new UiImage("PetHead" + i.ToString(CultureInfo.InvariantCulture));
-            head.PlaceAt(Vector2.Zero, new Vector2(316 + i * 80, 16), HeadSize);
-            head.Color = Color.White;
-            head.RaycastTarget = false;
+            var frame = new UiImage("PetHead" + i.ToString(CultureInfo.InvariantCulture));
+            frame.PlaceAt(Vector2.Zero, new Vector2(Left + i * Step, Top), HeadSize);
+            frame.Color = Panel;
+            frame.RaycastTarget = false;
+            headFrames[i] = frame;
+            var head = new UiImage("Portrait") { RaycastTarget = false, Color = Color.White };
+            head.Stretch(4, 4, 4, 14);
+            frame.Add(head);
             petHeadInfo[i] = head;
-            txtPetHp[i] = text(head, "PetHp", new Vector2(0.5f, 1), new Vector2(0, -2), new Vector2(72, 22), 18);
-            txtPetReliveCD[i] = text(head, "PetReliveCD", new Vector2(0.5f, 0.5f), new Vector2(0, -8), new Vector2(72, 36), 30);
-            petJInzhiIcon[i] = text(head, "PetHoldMark", new Vector2(1, 0), new Vector2(-2, 2), new Vector2(24, 24), 20);
+            txtPetHp[i] = text(frame, "PetHp", new Vector2(0.5f, 1), new Vector2(0, 0), new Vector2(64, 20), 16);
+            txtPetReliveCD[i] = text(frame, "PetReliveCD", new Vector2(0.5f, 0.5f), new Vector2(0, -6), new Vector2(64, 36), 30);
+            petJInzhiIcon[i] = text(frame, "PetHoldMark", new Vector2(1, 0), new Vector2(-2, 2), new Vector2(24, 24), 20);
             petJInzhiIcon[i].Text = "II";
             petJInzhiIcon[i].Color = new Color(1, 0.85f, 0.2f);
-            head.SetActive(false);
+            frame.SetActive(false);
         }
-        btnJinzhi.PlaceAt(Vector2.Zero, new Vector2(316 + MAX_HEADS * 80, 16), new Vector2(84, 72));
+        btnJinzhi.PlaceAt(Vector2.Zero, new Vector2(Left + MAX_HEADS * Step, Top), new Vector2(116, 64));
         btnJinzhi.Color = Panel;
         jinzhiCaption.Stretch(4, 4, 4, 4);
         btnJinzhi.Add(jinzhiCaption);
@@ -55,7 +63,7 @@ public sealed class PetHeads
 
     public void attach(UiElement root)
     {
-        foreach (var head in petHeadInfo) root.Add(head);
+        foreach (var frame in headFrames) root.Add(frame);
         root.Add(btnJinzhi);
     }
 
@@ -72,7 +80,7 @@ public sealed class PetHeads
     /// <summary>Rebuilds the heads from the fighting pets.</summary>
     public void showPetUI()
     {
-        foreach (var head in petHeadInfo) head.SetActive(false);
+        foreach (var frame in headFrames) frame.SetActive(false);
         var pets = Root.petList;
         btnJinzhi.SetActive(!noPetPlace && pets.Count > 0);
         if (noPetPlace || pets.Count == 0) return;
@@ -80,9 +88,8 @@ public sealed class PetHeads
         for (int i = 0; i < pets.Count && i < MAX_HEADS; i++)
         {
             var p = pets[i].petInfo;
-            var head = petHeadInfo[i];
-            head.SetActive(true);
-            head.SpritePath = "image/icon/rewardIcon/p" + DataTableManager.petTable[p.modelId].modelID.ToString(CultureInfo.InvariantCulture);
+            headFrames[i].SetActive(true);
+            petHeadInfo[i].SpritePath = "image/icon/rewardIcon/p" + DataTableManager.petTable[p.modelId].modelID.ToString(CultureInfo.InvariantCulture);
             txtPetReliveCD[i].SetActive(p.dead);
             txtPetHp[i].Text = p.dead ? DEF.getLLStr(1141) : percent(p);
             petJInzhiIcon[i].SetActive(!StoreManager.petInfo.fight);
