@@ -91,16 +91,47 @@ public sealed class PetHeads
             headFrames[i].SetActive(true);
             petHeadInfo[i].SpritePath = "image/icon/rewardIcon/p" + DataTableManager.petTable[p.modelId].modelID.ToString(CultureInfo.InvariantCulture);
             txtPetReliveCD[i].SetActive(p.dead);
-            txtPetHp[i].Text = p.dead ? DEF.getLLStr(1141) : percent(p);
+            shownPct[i] = shownCD[i] = -1;
+            if (p.dead) showDead(i, PetRevive.getReliveCD(p));
+            else showPercent(i, p);
             petJInzhiIcon[i].SetActive(!StoreManager.petInfo.fight);
         }
     }
 
     private static string holdCaption() => DEF.getLLStr(StoreManager.petInfo.fight ? 1139 : 1140);
 
-    /// <summary>Life as a whole percentage, rounded up so that a scratch never reads as full loss.</summary>
-    public static string percent(Pet p) =>
-        Math.Ceiling(p.maxHp > 0 ? p.hp / p.maxHp * 100 : 0).ToString("0", CultureInfo.InvariantCulture) + "%";
+    /// <summary>Life as a whole percentage, rounded up, so that a pet at 99.2 % reads as whole.</summary>
+    public static int percentOf(Pet p) => (int)Math.Ceiling(p.maxHp > 0 ? p.hp / p.maxHp * 100 : 0);
+
+    // Made once: the life and countdown readouts change often in a fight and must not allocate.
+    private static readonly string[] percentTexts = Enumerable.Range(0, 101).Select(i => i.ToString(CultureInfo.InvariantCulture) + "%").ToArray();
+    private static readonly string[] secondTexts = Enumerable.Range(0, PetRevive.MAX_SECONDS + 1).Select(i => i.ToString(CultureInfo.InvariantCulture)).ToArray();
+
+    private static string textOf(string[] made, int n, string suffix) =>
+        n >= 0 && n < made.Length ? made[n] : n.ToString(CultureInfo.InvariantCulture) + suffix;
+
+    // What each head shows now: its text is rebuilt only when the number changes, so a tick allocates nothing.
+    private readonly int[] shownPct = { -1, -1, -1 }, shownCD = { -1, -1, -1 };
+
+    private void showPercent(int i, Pet p)
+    {
+        int pct = percentOf(p);
+        if (shownPct[i] == pct) return;
+        shownPct[i] = pct;
+        txtPetHp[i].Text = textOf(percentTexts, pct, "%");
+    }
+
+    private void showDead(int i, int left)
+    {
+        if (shownPct[i] != -2)
+        {
+            shownPct[i] = -2;
+            txtPetHp[i].Text = DEF.getLLStr(1141);
+        }
+        if (shownCD[i] == left) return;
+        shownCD[i] = left;
+        txtPetReliveCD[i].Text = textOf(secondTexts, left, "");
+    }
 
     /// <summary>One 0.1 s step: revive countdowns, and the regeneration of the first hurt pet once an interval.</summary>
     public void updatePetHp()
@@ -124,8 +155,7 @@ public sealed class PetHeads
                     StoreManager.save();
                     continue;
                 }
-                txtPetHp[i].Text = DEF.getLLStr(1141);
-                txtPetReliveCD[i].Text = left.ToString(CultureInfo.InvariantCulture);
+                showDead(i, left);
                 continue;
             }
             txtPetReliveCD[i].SetActive(false);
@@ -139,7 +169,7 @@ public sealed class PetHeads
                     return;
                 }
             }
-            txtPetHp[i].Text = percent(p);
+            showPercent(i, p);
         }
     }
 
@@ -175,7 +205,7 @@ public sealed class PetHeads
         if (gp.isArena || gp.isTemple) return;
         int slot = Root.getFightPetId(gp);
         if (slot < 0 || slot >= MAX_HEADS) return;
-        txtPetHp[slot].Text = percent(p);
+        showPercent(slot, p);
     }
 
     /// <summary>Brings a pet into the fight or takes it out, by its own flag, and has the pets recomputed.</summary>
