@@ -11,7 +11,7 @@ import json
 import os
 import sys
 
-from build import clip, mesh_object, r
+from build import clip, mesh_object, r, write_all
 from plans import PLANS, Look
 
 ROOT = os.path.abspath(os.path.join(os.path.dirname(__file__), "..", ".."))
@@ -91,20 +91,7 @@ def outputs():
 
 
 def main():
-    check = "--check" in sys.argv
-    stale = []
-    for path, text in outputs().items():
-        old = open(path, encoding="utf-8").read() if os.path.exists(path) else None
-        if old == text:
-            continue
-        if check:
-            stale.append(os.path.relpath(path, ROOT))
-            continue
-        os.makedirs(os.path.dirname(path), exist_ok=True)
-        with open(path, "w", encoding="utf-8") as f:
-            f.write(text)
-    if stale:
-        raise SystemExit("out of date: " + ", ".join(stale))
+    write_all(outputs(), "--check" in sys.argv)
 
 
 if __name__ == "__main__":
