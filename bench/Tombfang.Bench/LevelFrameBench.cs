@@ -18,8 +18,7 @@ namespace Tombfang.Bench;
 /// One headless frame of the shipped game in a tomb level at its fullest: tomb level 5 (the tomb scene with
 /// the most spawn points), reached from the hall by the game's own move, every spawn point holding its beasts,
 /// the boss on its point, the HUD up and auto-fire on, every beast of the level come for the player, who looks
-/// at the nearest. Nobody dies, so the fight lasts the whole run. Pets are not part of the game yet, so none
-/// fight here. The printed breakdown splits the bytes by frames with a save, a shot, a hit taken, or none.
+/// at the nearest, with three pets fighting beside him. Nobody dies, so the fight lasts the whole run. The printed breakdown splits the bytes by frames with a save, a shot, a hit taken, or none.
 /// Target: the world's step under 2 ms a frame and nothing allocated per frame once warm.
 /// Plain run: dotnet run -c Release --project bench/Tombfang.Bench -- level-frame [frames]
 /// BenchmarkDotNet: dotnet run -c Release --project bench/Tombfang.Bench -- --filter *LevelFrameBench*
@@ -59,7 +58,7 @@ public class LevelFrameBench
         long frameBytes = bytes - fight.bytesOf[TombFight.SAVE];
         bool met = frameMs < TargetMilliseconds && frameBytes == 0;
         Console.WriteLine($"level-frame: {frames} frames of tomb level {TombLevel}, {fight.Describe()}, {fight.Shots - shotsBefore} shots by auto-fire");
-        Console.WriteLine("level-frame: no pets: the game has none yet, so the frame runs without them");
+        Console.WriteLine($"level-frame: {GameRoot.petList.Count} pets fighting ({fight.DescribePets()})");
         Console.WriteLine($"level-frame: game logic {frameMs:F3} ms/frame (target under {TargetMilliseconds} ms), "
             + $"{(double)frameBytes / frames:F1} bytes/frame outside save frames ({bytes} bytes in all, {GC.CollectionCount(0) - gcBefore} gen0 collections): {(met ? "met" : "MISSED")}");
         for (int k = 0; k < 4; k++)
@@ -121,6 +120,21 @@ public class LevelFrameBench
             a.level = 20;
             a.fireModeAuto = true;
             a.bulletA = a.bulletB = a.bulletC = AMMO;
+            // The first pet and two more: three fight slots are open from level 15.
+            foreach (var (id, slot) in new[] { (2, 1), (7, 2) })
+            {
+                var pet = GunManager.createPet(id, false);
+                pet.onFight = true;
+                pet.no = slot;
+                StoreManager.petInfo.petList.Add(pet);
+            }
+            // Life points spent so deep that no pet falls in the run: each stat pass keeps them.
+            foreach (var pet in StoreManager.petInfo.petList)
+            {
+                pet.__maxHp = 1_000_000;
+                GunManager.resetPetInfo(pet);
+                pet.hp = pet.maxHp;
+            }
             if (!StoreManager.saveByRoot()) throw new InvalidOperationException("the returning player's save failed");
             var prefs = Platform.Prefs;
             GameSession.begin();
@@ -149,6 +163,8 @@ public class LevelFrameBench
             {
                 // Healed out of the frame's time, so that a long run never ends in the player's death.
                 if (player.hp < 0.5f * player.maxHp) player.hp = player.maxHp;
+                foreach (var pet in GameRoot.petList)
+                    if (pet.petInfo.hp < 0.5 * pet.petInfo.maxHp) pet.petInfo.hp = pet.petInfo.maxHp;
                 var info = StoreManager.actorInfo;
                 if (info.bulletA < AMMO / 2) info.bulletA = info.bulletB = info.bulletC = AMMO;
                 look(target.getLoseBloodPos());
@@ -231,6 +247,14 @@ public class LevelFrameBench
                     }
             }
             return filled;
+        }
+
+        public string DescribePets()
+        {
+            int fighting = 0;
+            foreach (var pet in GameRoot.petList)
+                if (pet is GamePet { tstate: GamePet.STATE_CATCH_ENEMY or GamePet.STATE_ATTACK_1 or GamePet.STATE_ATTACK_2 }) fighting++;
+            return $"{fighting} chasing or striking";
         }
 
         public string Describe()

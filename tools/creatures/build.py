@@ -157,10 +157,10 @@ def outputs():
     return files
 
 
-def main():
-    check = "--check" in sys.argv
+def write_all(files, check):
+    """Writes the files that changed; with check, fails naming the ones out of date instead."""
     stale = []
-    for path, text in outputs().items():
+    for path, text in files.items():
         old = open(path, encoding="utf-8").read() if os.path.exists(path) else None
         if old == text:
             continue
@@ -172,6 +172,10 @@ def main():
             f.write(text)
     if stale:
         raise SystemExit("out of date: " + ", ".join(stale))
+
+
+def main():
+    write_all(outputs(), "--check" in sys.argv)
 
 
 if __name__ == "__main__":

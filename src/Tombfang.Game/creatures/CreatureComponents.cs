@@ -12,5 +12,6 @@ public static class CreatureComponents
         ComponentRegistry.Register<Enemy>();
         ComponentRegistry.Register<SceneMap>();
         ComponentRegistry.Register<DropedItem>();
+        ComponentRegistry.Register<GamePet>();
     }
 }
