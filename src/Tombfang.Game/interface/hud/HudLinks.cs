@@ -1,4 +1,5 @@
 using Tombfang.Game.Core;
+using Tombfang.Game.Creatures;
 using Tombfang.Game.World;
 
 namespace Tombfang.Game.Interface;
@@ -15,6 +16,8 @@ internal static class HudLinks
         InterfaceLinks.hud = hud;
         HudSeam.hud = feedback;
         ActorLinks.hud = actor;
+        // Plays on whichever HUD is up at the time, so it needs no taking back.
+        StoryLinks.gotoStory = NpcDialogPanel.gotoStory;
     }
 
     public static void uninstall(UIManager hud, IHudFeedback feedback, IActorHud actor)
