@@ -77,6 +77,11 @@ public static class TextLayouter
             if (!TextBreaks.IsWide(text, i))
                 while (unitEnd < text.Length && text[unitEnd] != '\n' && !TextBreaks.IsSpace(text[unitEnd]) && !TextBreaks.IsWide(text, unitEnd))
                     unitEnd += TextBreaks.CharLength(text, unitEnd);
+            // An opening bracket goes down with the character after it, a closing mark stays up with the one before.
+            if (TextBreaks.IsNoLineEnd(text[i]) && unitEnd < text.Length && text[unitEnd] != '\n' && !TextBreaks.IsSpace(text[unitEnd]))
+                unitEnd += TextBreaks.CharLength(text, unitEnd);
+            while (unitEnd < text.Length && TextBreaks.IsNoLineStart(text[unitEnd]))
+                unitEnd++;
             float w = measurer.MeasureWidth(text[i..unitEnd], fontSize);
             if (wrap && lineWidth + w > maxWidth && contentEnd > lineStart)
             {

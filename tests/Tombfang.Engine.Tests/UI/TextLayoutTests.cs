@@ -21,6 +21,9 @@ public class TextLayoutTests
     [InlineData("one two three", 1000, "one two three")]
     [InlineData("abcdefghij", 40, "abcd|efgh|ij")]        // a word wider than the line breaks between letters
     [InlineData("击败了所有的敌人", 60, "击败了|所有的|敌人")] // CJK breaks between characters
+    [InlineData("骨の獣、階段を", 60, "骨の|獣、階|段を")]    // a comma never starts a line: it stays with the character before
+    [InlineData("ホールへ。戻ろう", 80, "ホール|へ。戻ろ|う")] // nor a full stop or the long-vowel mark
+    [InlineData("獣が来た「骨」", 100, "獣が来た|「骨」")]    // an opening bracket goes down with what it opens
     [InlineData("line\nbreak", 1000, "line|break")]
     [InlineData("a\n\nb", 1000, "a||b")]
     [InlineData("abc", 0, "a|b|c")]                     // a box too narrow for anything still shows one character a line
