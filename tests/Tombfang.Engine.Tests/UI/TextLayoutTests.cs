@@ -32,6 +32,20 @@ public class TextLayoutTests
         Assert.Equal(expected.Split('|'), Lines(Lay(text, width)));
     }
 
+    // Latin letters are half the size wide; the box is 84 wide and 84 tall.
+    [Theory]
+    [InlineData("Ammo", 0, 20)]                  // fits as it is
+    [InlineData("Оружейный магазин", 0, 20)]     // no smallest size given: stays, broken inside the word
+    [InlineData("Оружейный магазин", 12, 18)]    // shrinks until "Оружейный" fits the width
+    [InlineData("Проводникпогробницам", 12, 12)] // never below the smallest size, even when it still does not fit
+    public void A_caption_with_a_smallest_size_shrinks_until_no_word_is_broken(string text, float min, float expected)
+    {
+        var t = new UiText("t", text) { FontSize = 20, MinFontSize = min, Size = new(84, 84), Alignment = TextAlignment.MiddleCenter };
+        var layout = t.GetLayout(FixedWidthTextMeasurer.Instance);
+        Assert.Equal(expected, layout.FontSize);
+        Assert.Equal(20, t.FontSize);
+    }
+
     [Fact]
     public void Without_wrapping_only_newlines_break()
     {
