@@ -8,7 +8,7 @@ namespace Tombfang.Game.Interface;
 /// </summary>
 public static class Label
 {
-    public const float MARGIN = 6, MIN_FONT_SHARE = 0.6f, MIN_FONT_SIZE = 11;
+    public const float MARGIN = 10, MIN_FONT_SHARE = 0.6f, MIN_FONT_SIZE = 11;
 
     public static UiText make(string text, float fontSize = 24, string name = "Label")
     {
