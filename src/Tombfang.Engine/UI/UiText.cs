@@ -94,6 +94,8 @@ public class UiText : UiElement
         return layout;
     }
 
+    // A caption without spaces ("ショップ", "枪械背包") is one word to its reader: it stays on one line.
     private static bool Fits(TextLayout layout, string plain, float size, System.Numerics.Vector2 box, ITextMeasurer measurer) =>
-        layout.Size.Y <= box.Y && layout.Size.X <= box.X && TextLayouter.WidestUnit(plain, size, measurer) <= box.X;
+        layout.Size.Y <= box.Y && layout.Size.X <= box.X && TextLayouter.WidestUnit(plain, size, measurer) <= box.X
+        && (layout.LineCount == 1 || plain.AsSpan().IndexOfAny(' ', '\n') >= 0);
 }

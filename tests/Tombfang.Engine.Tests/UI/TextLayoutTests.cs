@@ -38,6 +38,7 @@ public class TextLayoutTests
     [InlineData("Оружейный магазин", 0, 20)]     // no smallest size given: stays, broken inside the word
     [InlineData("Оружейный магазин", 12, 18)]    // shrinks until "Оружейный" fits the width
     [InlineData("Проводникпогробницам", 12, 12)] // never below the smallest size, even when it still does not fit
+    [InlineData("ショップです", 12, 14)]           // a caption without spaces keeps to one line
     public void A_caption_with_a_smallest_size_shrinks_until_no_word_is_broken(string text, float min, float expected)
     {
         var t = new UiText("t", text) { FontSize = 20, MinFontSize = min, Size = new(84, 84), Alignment = TextAlignment.MiddleCenter };
