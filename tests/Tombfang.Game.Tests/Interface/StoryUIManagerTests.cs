@@ -73,4 +73,19 @@ public sealed class StoryUIManagerTests
         Assert.Equal(DEF.getGoldText(DEF.getLLStr(3001) + " : ") + "hi", new Talk(NpcDialogPanel.NPC_TRADER, "hi").msg);
         Assert.Equal("hi", new Talk(NpcDialogPanel.NPC_ME, "hi").msg);
     }
+
+    [Fact]
+    public void A_closing_line_ends_the_talk_and_opens_what_it_names()
+    {
+        var rig = InterfaceRig.Create();
+        rig.Ui.gotoStoryMode();
+        var talk = rig.Ui.storyUIManager;
+        talk.setStoryList(new List<Talk> { new(NpcDialogPanel.NPC_ME, "one"), new(3) });
+
+        rig.Tap(talk.talkFrame);
+
+        Assert.False(StoryUIManager.talkMode);
+        Assert.False(talk.talkFrame.ActiveInHierarchy);
+        Assert.True(rig.Ui.tombGuidePanel.ActiveSelf || rig.Ui.tombGuidePanelV1.ActiveSelf);
+    }
 }
