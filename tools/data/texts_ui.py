@@ -53,7 +53,7 @@ UI = {
     1084: ("You cannot buy more challenges today.", "今日无法再购买挑战次数。", "今日無法再購買挑戰次數。", "本日はこれ以上挑戦回数を買えません。",
            "Сегодня больше попыток не купить.", "Hoy no puedes comprar más desafíos.", "Não é possível comprar mais desafios hoje."),
     1085: ("Repair", "修理", "修理", "修理", "Ремонт", "Reparar", "Reparar"),
-    1086: ("Coins", "金币", "金幣", "コイン", "Монеты", "Monedas", "Moedas"),
+    1086: ("Coins", "金币", "金幣", "コイン", "монет", "Monedas", "Moedas"),
     1087: ("Hit", "命中", "命中", "命中", "Меткость", "Precisión", "Precisão"),
     1088: ("Range", "射程", "射程", "射程", "Дальность", "Alcance", "Alcance"),
     1089: ("Fire rate", "射速", "射速", "連射速度", "Скорострельность", "Cadencia", "Cadência"),
@@ -97,7 +97,7 @@ UI = {
     1124: ("Got", "获得", "獲得", "入手", "Получено", "Obtenido", "Obtido"),
     1125: ("New gun:", "新枪械：", "新槍械：", "新しい銃：", "Новое оружие:", "Arma nueva:", "Nova arma:"),
     1126: ("New pet:", "新宠物：", "新寵物：", "新しいペット：", "Новый питомец:", "Mascota nueva:", "Novo mascote:"),
-    1127: ("Not enough S%!", "S%不足！", "S%不足！", "S%が足りません！", "Не хватает: S%!", "¡No tienes suficiente S%!", "S% insuficiente!"),
+    1127: ("Not enough S%!", "S%不足！", "S%不足！", "S%が足りません！", "Не хватает S%!", "¡No tienes suficiente S%!", "S% insuficiente!"),
     1128: ("Your bag is full!", "背包已满！", "背包已滿！", "バッグがいっぱいです！", "Сумка полна!", "¡La bolsa está llena!", "A bolsa está cheia!"),
     1129: ("Out of ammunition! Buy more from the trader.", "弹药不足！请向商人购买。", "彈藥不足！請向商人購買。", "弾切れ！商人から買おう。",
            "Нет патронов! Купите у торговца.", "¡Sin munición! Compra más al comerciante.", "Sem munição! Compre mais com o comerciante."),
@@ -269,7 +269,7 @@ UI = {
     1322: ("Equip", "装备", "裝備", "装備", "Надеть", "Equipar", "Equipar"),
     1323: ("Take off", "卸下", "卸下", "外す", "Снять", "Quitar", "Remover"),
     1329: ("Claim reward", "领取奖励", "領取獎勵", "報酬を受け取る", "Забрать награду", "Reclamar premio", "Resgatar prêmio"),
-    1330: ("Experience", "经验", "經驗", "経験値", "Опыт", "Experiencia", "Experiência"),
+    1330: ("Experience", "经验", "經驗", "経験値", "опыта", "Experiencia", "Experiência"),
     2000: ("Death Cave I", "死亡洞穴 I", "死亡洞穴 I", "死の洞窟 I", "Пещера смерти I", "Cueva de la muerte I", "Caverna da morte I"),
     2001: ("Death Cave II", "死亡洞穴 II", "死亡洞穴 II", "死の洞窟 II", "Пещера смерти II", "Cueva de la muerte II", "Caverna da morte II"),
     2002: ("Forgotten Temple", "遗忘神殿", "遺忘神殿", "忘れられた神殿", "Забытый храм", "Templo olvidado", "Templo esquecido"),
@@ -295,11 +295,11 @@ UI = {
 
 # Money names the store's tips put at a marker: diamonds and the bullet kinds.
 MONEY = {
-    5001: ("Diamonds", "钻石", "鑽石", "ダイヤ", "Алмазы", "Diamantes", "Diamantes"),
+    5001: ("Diamonds", "钻石", "鑽石", "ダイヤ", "алмазов", "Diamantes", "Diamantes"),
     5003: ("Coins", "金币", "金幣", "コイン", "Монеты", "Monedas", "Moedas"),
-    5101: ("Light rounds", "轻型弹药", "輕型彈藥", "軽弾", "Лёгкие патроны", "Balas ligeras", "Balas leves"),
-    5102: ("Belt rounds", "机枪弹链", "機槍彈鏈", "ベルト弾", "Пулемётная лента", "Cinta de balas", "Fita de balas"),
-    5103: ("Shells", "霰弹", "霰彈", "ショットシェル", "Дробь", "Cartuchos", "Cartuchos"),
+    5101: ("Light rounds", "轻型弹药", "輕型彈藥", "軽弾", "лёгких патронов", "Balas ligeras", "Balas leves"),
+    5102: ("Belt rounds", "机枪弹链", "機槍彈鏈", "ベルト弾", "патронов в ленте", "Cinta de balas", "Fita de balas"),
+    5103: ("Shells", "霰弹", "霰彈", "ショットシェル", "зарядов дроби", "Cartuchos", "Cartuchos"),
 }
 
 # Captions for the fixed labels of panels and buttons (LocalText ids set in the scenes). The game

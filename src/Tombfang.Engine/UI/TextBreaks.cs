@@ -19,5 +19,15 @@ internal static class TextBreaks
     public static int CharLength(ReadOnlySpan<char> text, int index) =>
         char.IsHighSurrogate(text[index]) && index + 1 < text.Length && char.IsLowSurrogate(text[index + 1]) ? 2 : 1;
 
+    // Closing marks, small kana and the long-vowel mark never begin a line in Chinese or Japanese; opening
+    // brackets never end one.
+    private const string NoLineStart = "、。，．・：；？！）］｝」』】〕〉》〙〗ー～…‥ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ"
+        + "\uFF01\uFF09\uFF0C\uFF0E\uFF1A\uFF1B\uFF1F\uFF3D\uFF5D";
+    private const string NoLineEnd = "（［｛「『【〔〈《〘〖";
+
+    public static bool IsNoLineStart(char c) => NoLineStart.Contains(c);
+
+    public static bool IsNoLineEnd(char c) => NoLineEnd.Contains(c);
+
     public static bool IsSpace(char c) => c is ' ' or '\t' or '\u00A0' or '\u3000';
 }

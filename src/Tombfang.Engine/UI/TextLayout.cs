@@ -14,13 +14,17 @@ public sealed class TextLayout
 {
     public static readonly TextLayout Empty = new(Array.Empty<PositionedRun>(), 0, 0, Vector2.Zero);
 
-    public TextLayout(IReadOnlyList<PositionedRun> runs, int lineCount, float lineHeight, Vector2 size)
+    public TextLayout(IReadOnlyList<PositionedRun> runs, int lineCount, float lineHeight, Vector2 size, float fontSize = 0)
     {
         Runs = runs;
         LineCount = lineCount;
         LineHeight = lineHeight;
         Size = size;
+        FontSize = fontSize;
     }
+
+    /// <summary>The font size the text was laid out at (smaller than the element's when it was shrunk to fit).</summary>
+    public float FontSize { get; }
 
     public IReadOnlyList<PositionedRun> Runs { get; }
     public int LineCount { get; }

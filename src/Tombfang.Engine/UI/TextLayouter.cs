@@ -46,7 +46,7 @@ public static class TextLayouter
             for (int i = firstOfLine; i < placed.Count; i++)
                 placed[i] = placed[i] with { Offset = placed[i].Offset + new Vector2(shift, 0) };
         }
-        return new TextLayout(placed, lines.Count, lineHeight, new Vector2(widest, blockHeight));
+        return new TextLayout(placed, lines.Count, lineHeight, new Vector2(widest, blockHeight), fontSize);
     }
 
     /// <summary>Line ranges [start, end) of the plain text. Spaces where a line was wrapped are dropped.</summary>
@@ -73,10 +73,7 @@ public static class TextLayouter
                 i++;
                 continue;
             }
-            int unitEnd = i + TextBreaks.CharLength(text, i);
-            if (!TextBreaks.IsWide(text, i))
-                while (unitEnd < text.Length && text[unitEnd] != '\n' && !TextBreaks.IsSpace(text[unitEnd]) && !TextBreaks.IsWide(text, unitEnd))
-                    unitEnd += TextBreaks.CharLength(text, unitEnd);
+            int unitEnd = UnitEnd(text, i);
             float w = measurer.MeasureWidth(text[i..unitEnd], fontSize);
             if (wrap && lineWidth + w > maxWidth && contentEnd > lineStart)
             {
@@ -109,5 +106,42 @@ public static class TextLayouter
         }
         lines.Add((lineStart, text.Length));
         return lines;
+    }
+
+    /// <summary>
+    /// The end of the unit that starts at i and that a line never breaks inside unless it is wider than the line:
+    /// a word, or one wide character with the marks that cling to it.
+    /// </summary>
+    private static int UnitEnd(ReadOnlySpan<char> text, int i)
+    {
+        int unitEnd = i + TextBreaks.CharLength(text, i);
+        if (!TextBreaks.IsWide(text, i))
+            while (unitEnd < text.Length && text[unitEnd] != '\n' && !TextBreaks.IsSpace(text[unitEnd]) && !TextBreaks.IsWide(text, unitEnd))
+                unitEnd += TextBreaks.CharLength(text, unitEnd);
+        // An opening bracket goes down with the character after it, a closing mark stays up with the one before.
+        if (TextBreaks.IsNoLineEnd(text[i]) && unitEnd < text.Length && text[unitEnd] != '\n' && !TextBreaks.IsSpace(text[unitEnd]))
+            unitEnd += TextBreaks.CharLength(text, unitEnd);
+        while (unitEnd < text.Length && TextBreaks.IsNoLineStart(text[unitEnd]))
+            unitEnd++;
+        return unitEnd;
+    }
+
+    /// <summary>Width of the widest unit of the text that wrapping would have to break inside.</summary>
+    internal static float WidestUnit(string plain, float fontSize, ITextMeasurer measurer)
+    {
+        var text = plain.AsSpan();
+        float widest = 0;
+        for (int i = 0; i < text.Length;)
+        {
+            if (text[i] == '\n' || TextBreaks.IsSpace(text[i]))
+            {
+                i++;
+                continue;
+            }
+            int end = UnitEnd(text, i);
+            widest = Math.Max(widest, measurer.MeasureWidth(text[i..end], fontSize));
+            i = end;
+        }
+        return widest;
     }
 }

@@ -14,7 +14,7 @@ public class UiText : UiElement
     private TextLayout? cached;
     private LayoutKey cachedKey;
 
-    private readonly record struct LayoutKey(string Text, bool Rich, float FontSize, Color Color,
+    private readonly record struct LayoutKey(string Text, bool Rich, float FontSize, float MinFontSize, Color Color,
         System.Numerics.Vector2 Box, bool Wrap, TextAlignment Alignment, ITextMeasurer Measurer);
 
     public UiText(string name = "", string text = "") : base(name)
@@ -35,6 +35,12 @@ public class UiText : UiElement
     }
 
     public float FontSize { get; set; } = 24f;
+
+    /// <summary>
+    /// Above 0, a text that does not fit its box at <see cref="FontSize"/> (too tall, or a word wider than the box)
+    /// is laid out a point smaller at a time down to this size, as a button's caption must stay inside it.
+    /// </summary>
+    public float MinFontSize { get; set; }
     public Color Color { get; set; } = Color.White;
     public TextAlignment Alignment { get; set; } = TextAlignment.UpperLeft;
 
@@ -65,12 +71,31 @@ public class UiText : UiElement
     {
         measurer ??= Canvas?.TextMeasurer ?? FixedWidthTextMeasurer.Instance;
         Resolve(out var layoutRect, out _);
-        var key = new LayoutKey(text, RichText, FontSize, Color, layoutRect.Size, Wrap, Alignment, measurer);
+        var key = new LayoutKey(text, RichText, FontSize, MinFontSize, Color, layoutRect.Size, Wrap, Alignment, measurer);
         if (cached is null || key != cachedKey)
         {
-            cached = TextLayouter.Layout(Runs, Color, FontSize, layoutRect.Size, Wrap, Alignment, measurer);
+            cached = Fit(layoutRect.Size, measurer);
             cachedKey = key;
         }
         return cached;
     }
+
+    private TextLayout Fit(System.Numerics.Vector2 box, ITextMeasurer measurer)
+    {
+        float size = FontSize;
+        var layout = TextLayouter.Layout(Runs, Color, size, box, Wrap, Alignment, measurer);
+        if (MinFontSize <= 0 || MinFontSize >= FontSize) return layout;
+        string plain = VisibleText;
+        while (size - 1 >= MinFontSize && !Fits(layout, plain, size, box, measurer))
+        {
+            size -= 1;
+            layout = TextLayouter.Layout(Runs, Color, size, box, Wrap, Alignment, measurer);
+        }
+        return layout;
+    }
+
+    // A caption without spaces ("ショップ", "枪械背包") is one word to its reader: it stays on one line.
+    private static bool Fits(TextLayout layout, string plain, float size, System.Numerics.Vector2 box, ITextMeasurer measurer) =>
+        layout.Size.Y <= box.Y && layout.Size.X <= box.X && TextLayouter.WidestUnit(plain, size, measurer) <= box.X
+        && (layout.LineCount == 1 || plain.AsSpan().IndexOfAny(' ', '\n') >= 0);
 }

@@ -25,6 +25,8 @@ public sealed partial class UIManager : Component, IHudLink
     public UiElement tempUIRoot { get; } = new("TempUIRoot");
     /// <summary>Parent of every panel below; the panel mask closes its children.</summary>
     public UiElement panelRoot { get; } = new("PanelRoot");
+    /// <summary>The talk player, drawn on the story layer.</summary>
+    public StoryUIManager storyUIManager { get; }
 
     // HUD state that outlives this frame's parts.
     public readonly string[] tempTextGot = { "", "", "", "", "", "" };
@@ -44,6 +46,7 @@ public sealed partial class UIManager : Component, IHudLink
         feedback = new HudFeedback(this);
         actorLink = new HudActorLink(this);
         HudLayout.build(this);
+        storyUIManager = new StoryUIManager(storyUI);
         buildLifecycle();
         bindButtons();
     }

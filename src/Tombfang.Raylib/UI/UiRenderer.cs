@@ -64,7 +64,7 @@ public sealed unsafe class UiRenderer
     {
         if (text.Text.Length == 0) return;
         var layout = text.GetLayout(fonts.Measurer);
-        DrawRuns(layout, item.Rect.Min, item.Scale, text.FontSize, text.Color);
+        DrawRuns(layout, item.Rect.Min, item.Scale, layout.FontSize, text.Color);
     }
 
     private void DrawRuns(TextLayout layout, Vector2 origin, Vector2 scale, float fontSize, EngineColor ownColor)

@@ -21,12 +21,30 @@ public class TextLayoutTests
     [InlineData("one two three", 1000, "one two three")]
     [InlineData("abcdefghij", 40, "abcd|efgh|ij")]        // a word wider than the line breaks between letters
     [InlineData("击败了所有的敌人", 60, "击败了|所有的|敌人")] // CJK breaks between characters
+    [InlineData("骨の獣、階段を", 60, "骨の|獣、階|段を")]    // a comma never starts a line: it stays with the character before
+    [InlineData("ホールへ。戻ろう", 80, "ホール|へ。戻ろ|う")] // nor a full stop or the long-vowel mark
+    [InlineData("獣が来た「骨」", 100, "獣が来た|「骨」")]    // an opening bracket goes down with what it opens
     [InlineData("line\nbreak", 1000, "line|break")]
     [InlineData("a\n\nb", 1000, "a||b")]
     [InlineData("abc", 0, "a|b|c")]                     // a box too narrow for anything still shows one character a line
     public void Wraps_at_spaces_and_between_wide_characters(string text, float width, string expected)
     {
         Assert.Equal(expected.Split('|'), Lines(Lay(text, width)));
+    }
+
+    // Latin letters are half the size wide; the box is 84 wide and 84 tall.
+    [Theory]
+    [InlineData("Ammo", 0, 20)]                  // fits as it is
+    [InlineData("Оружейный магазин", 0, 20)]     // no smallest size given: stays, broken inside the word
+    [InlineData("Оружейный магазин", 12, 18)]    // shrinks until "Оружейный" fits the width
+    [InlineData("Проводникпогробницам", 12, 12)] // never below the smallest size, even when it still does not fit
+    [InlineData("ショップです", 12, 14)]           // a caption without spaces keeps to one line
+    public void A_caption_with_a_smallest_size_shrinks_until_no_word_is_broken(string text, float min, float expected)
+    {
+        var t = new UiText("t", text) { FontSize = 20, MinFontSize = min, Size = new(84, 84), Alignment = TextAlignment.MiddleCenter };
+        var layout = t.GetLayout(FixedWidthTextMeasurer.Instance);
+        Assert.Equal(expected, layout.FontSize);
+        Assert.Equal(20, t.FontSize);
     }
 
     [Fact]

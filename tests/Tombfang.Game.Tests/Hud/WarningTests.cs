@@ -70,6 +70,20 @@ public sealed class WarningTests
         GameSession.begin();
     }
 
+    [Theory]
+    [InlineData(new double[0], false, false)]            // none worn: the lowest counts as 100
+    [InlineData(new[] { 80.0, 9.9 }, true, false)]       // the lowest of several, not the first
+    [InlineData(new[] { 3.9, 50.0 }, true, true)]
+    [InlineData(new[] { 10.0, 12.0 }, false, false)]     // exactly 10 is not worn yet
+    public void The_artifact_hint_follows_the_most_worn_artifact_the_player_wears(double[] endures, bool shown, bool red)
+    {
+        var rig = online();
+        foreach (var e in endures) StoreManager.bagInfo.artiEquipList.Add(new Item(501, 1) { endure = e });
+        rig.Ui.minorUpdate();
+        Assert.Equal(shown, rig.Ui.artEndureHintIcon.ActiveSelf);
+        if (shown) Assert.Equal(red ? new Color(1, 0, 0) : DEF.COLOR_ORANGE, rig.Ui.artEndureHintIcon.Color.WithAlpha(1));
+    }
+
     [Fact]
     public void Nothing_warns_before_the_hud_is_online()
     {

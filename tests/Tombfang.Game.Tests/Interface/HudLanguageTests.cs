@@ -74,4 +74,43 @@ public sealed class HudLanguageTests
             Assert.NotEqual(row.en, shown.Text);
         }
     }
+
+    [Theory]
+    [InlineData("ru", 0, "Охотница")]
+    [InlineData("ru", 1, "Охотник")]
+    [InlineData("en", 2, "Huntress")]
+    [InlineData("ja", 1, "ハンター")]
+    public void The_role_panel_is_titled_by_the_players_gender_and_no_box_by_its_object_name(string language, int gender, string role)
+    {
+        resetFor(language);
+        GameRun.StoreReturningPlayer(edit: a => a.gender = gender);
+        var run = GameRun.Boot(withInterface: true);
+        run.StepUntilArrivedIn("hall");
+
+        var ui = UIManager.inst!;
+        Assert.Equal(role, ui.actorMenu.title.Text);
+        var boxes = ui.panels.Concat(PopupManager.inst!.popupRoot.Children.OfType<HudPanel>());
+        Assert.All(boxes, box => Assert.NotEqual(box.Name, box.title.Text));
+    }
+
+    [Fact]
+    public void A_Russian_gain_reads_count_then_name_and_the_log_keeps_it_past_later_scene_entries()
+    {
+        resetFor("ru");
+        GameRun.StoreReturningPlayer();
+        var run = GameRun.Boot(withInterface: true);
+        run.StepUntilArrivedIn("hall");
+        Tombfang.Game.World.SceneManager.gotoLevel(1);
+        run.StepUntilArrivedIn("level_1");
+
+        StoreManager.addDiamond(5);
+        StoreManager.addCoin(40);
+        var log = UIManager.inst!.txtGotItem2;
+        string[] expected = { "Получено 5 алмазов", "Получено 40 монет" };
+        Assert.Equal(expected, log.VisibleText.Split('\n')[^2..]);
+
+        Tombfang.Game.World.SceneManager.goUp();
+        run.StepUntilArrivedIn("hall");
+        Assert.Equal(expected, UIManager.inst!.txtGotItem2.VisibleText.Split('\n')[^2..]);
+    }
 }

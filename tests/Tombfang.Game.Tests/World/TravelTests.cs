@@ -99,10 +99,13 @@ public sealed class TravelTests
         var calls = new CallLog().Install();
         var trigger = run.Find("WayDown/Trigger").Position;
         run.Root.player!.Transform.Position = trigger;
+        UIJoyStick.onMove = true;
         run.Step(3);
         Assert.Equal(goesDown ? 1 : 0, S.curLevel);
         Assert.Equal(goesDown ? 0 : 1, calls.Count("hud.showTombGuide"));
         if (goesDown) return;
+        // The guide takes over from the stick: the player stops walking into it.
+        Assert.False(UIJoyStick.onMove);
         // Only after stepping out of the range and back in does the guide open again.
         run.Root.player.Transform.Position = trigger + new System.Numerics.Vector3(0, 0, 10);
         run.Step(2);
@@ -122,6 +125,25 @@ public sealed class TravelTests
         var chosen = starts.GameObject.GetComponent<RandomStartPoint>()!.chosen!;
         Assert.Equal(starts.GetChild(starts.ChildCount - 1).GameObject, chosen);
         run.AssertArrivedAt("StartPoints/" + chosen.Name);
+    }
+
+    [Fact]
+    public void A_held_treasure_map_marks_a_spot_of_its_level_that_the_player_can_walk_to()
+    {
+        GameRun.ResetAll();
+        GameRun.StoreReturningPlayer(1, a => a.treasureMapId = 1);
+        var run = GameRun.Boot(withInterface: true);
+        run.StepUntilArrivedIn("hall");
+        S.gotoLevel(1);
+        run.StepUntilArrivedIn("level_1");
+
+        var ui = Tombfang.Game.Interface.UIManager.inst!;
+        var spot = ui.treasurePoint;
+        Assert.NotNull(spot);
+        Assert.NotNull(spot.GetComponent<BornPoint>());
+        Assert.Same(spot, ui.treasureBoxShowPoint);
+        run.Root.player!.Transform.Position = spot.Transform.Position;
+        Assert.InRange(ui.checkTreasureCanDig(), 0f, 0.5f);
     }
 
     [Fact]

@@ -44,8 +44,15 @@ public sealed partial class Root
         firstRun?.setMaskAlpha(a);
     }
 
-    /// <summary>Plays the opening fly-in; it calls <see cref="skipAnimation"/> when its closing fade is done.</summary>
-    public void startAnimation() => World.Scenes.Load(START_ANIMATION_SCENE);
+    /// <summary>
+    /// Plays the opening fly-in; it calls <see cref="skipAnimation"/> when its closing fade is done. The first-run
+    /// screen lives on the root and goes first: over the flight it would hide it and its skip button.
+    /// </summary>
+    public void startAnimation()
+    {
+        firstRun?.close();
+        World.Scenes.Load(START_ANIMATION_SCENE);
+    }
 
     public void skipAnimation()
     {

@@ -92,7 +92,7 @@ internal static class HudLayout
         {
             (ui.gunBagPanel, "Gun bag", () => DEF.getLLStr(10001)), (ui.petPanel, "Pets", () => DEF.getLLStr(10002)),
             (ui.bagPanel, "Bag", () => DEF.getLLStr(10003)), (ui.skillPanel, "Skills", () => DEF.getLLStr(10005)),
-            (ui.talentPanel, "Talents", () => DEF.getLLStr(10006)), (ui.actorMenu, "Hunter", () => DEF.getLLStr(10061)),
+            (ui.talentPanel, "Talents", () => DEF.getLLStr(10006)), (ui.actorMenu, "Hunter", () => DEF.getLLStr(UIManager.roleTextId())),
             (ui.lifeCompPanel, "Life genes", () => DEF.getLLStr(10072)),
             (ui.tombGuidePanel, "Tomb guide", () => DEF.getLLStr(10073)),
             (ui.tombGuidePanelV1, "Tomb guide", () => DEF.getLLStr(10073)),

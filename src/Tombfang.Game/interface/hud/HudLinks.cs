@@ -1,12 +1,15 @@
 using Tombfang.Game.Core;
+using Tombfang.Game.Creatures;
+using Tombfang.Game.Progression;
 using Tombfang.Game.World;
 
 namespace Tombfang.Game.Interface;
 
 /// <summary>
-/// The one place the HUD hands itself to the folders below it. Each sees only the face it needs: the
-/// root its ticks (<see cref="IHudLink"/>), the store its gains and losses (<see cref="IHudFeedback"/>), the
-/// player his readouts (<see cref="IActorHud"/>), the chests their bar and treasure point (<see cref="IChestHud"/>). A destroyed HUD takes back only what is still its own.
+/// The one place the HUD hands itself to the folders below it, and takes in what it reads of the others.
+/// Each sees only the face it needs: the root its ticks (<see cref="IHudLink"/>), the store its gains and losses
+/// (<see cref="IHudFeedback"/>), the player his readouts (<see cref="IActorHud"/>), the chests their bar and
+/// treasure point (<see cref="IChestHud"/>). A destroyed HUD takes back only what is still its own.
 /// </summary>
 internal static class HudLinks
 {
@@ -17,6 +20,10 @@ internal static class HudLinks
         ActorLinks.hud = actor;
         ChestLinks.hud = new ChestHudLink(hud);
         hud.attachRadar();
+        // These read whichever HUD and level are up at the time, so they need no taking back.
+        StoryLinks.gotoStory = NpcDialogPanel.gotoStory;
+        HudTickParts.treasurePos = static () => SceneManager.inst?.getTreasurePos()?.GameObject;
+        HudTickParts.lowestArtifactEndure = static () => ArtifactPanelView.hasLowEndureItem();
     }
 
     public static void uninstall(UIManager hud, IHudFeedback feedback, IActorHud actor)

@@ -104,7 +104,7 @@ internal static class LifecycleLayout
     /// <summary>"5 diamonds: 200 coins" in the player's language; empty until the money names are loaded.</summary>
     private static string coinOffer(int diamonds, int coins)
     {
-        string diamond = DEF.getLLStr(5001), coin = DEF.getLLStr(5003);
+        string diamond = DEF.getLLStr(5001), coin = DEF.getLLStr(1086);
         if (diamond.Length == 0 || coin.Length == 0) return DEF.STR_EMPTY;
         return diamonds.ToString(CultureInfo.InvariantCulture) + " " + diamond + ": "
             + coins.ToString(CultureInfo.InvariantCulture) + " " + coin;

@@ -17,9 +17,14 @@ public sealed partial class UIManager
     /// <summary>The lock note on the third choice.</summary>
     public UiText r2lockTxt { get; } = new("R2LockTxt");
 
+    /// <summary>The role panel's title: "Huntress" for either female form, "Hunter" for the male.</summary>
+    public static int roleTextId() => StoreManager.actorInfo.gender is GENDER_FEMALE or GENDER_FEMALE2 ? 10060 : 10061;
+
     public void loadGender()
     {
         Root.actor?.loadGender();
+        string role = DEF.getLLStr(roleTextId());
+        if (role.Length > 0) actorMenu.title.Text = role;
         headIcon.SpritePath = StoreManager.actorInfo.gender switch
         {
             GENDER_FEMALE => "image/icon/head/99",

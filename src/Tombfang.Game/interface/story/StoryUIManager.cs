@@ -1,22 +1,111 @@
+using Tombfang.Engine.UI;
 using Tombfang.Game.Core;
 
 namespace Tombfang.Game.Interface;
 
 /// <summary>
-/// The story control's state that the rest of the game reads: whether the hall's opening cutscene or a talk
-/// runs. The cutscene's scripted playback and the talk frame come with the dialogue; until then starting the
-/// opening cutscene records it as seen, so the first-run screen and the hall's first story are not offered
-/// again at every start.
+/// Plays talk lists line by line in the talk frame, and keeps the two flags the rest of the game reads:
+/// whether the hall's opening cutscene or a talk runs. The cutscene's scripted playback comes with the hall's
+/// story; until then starting it records it as seen, so the first-run screen and the hall's first story are
+/// not offered again at every start.
 /// </summary>
-public static class StoryUIManager
+public sealed class StoryUIManager
 {
     public const int OPENING_STORY_ID = 1;
+    private const int CLOSE_LIFE_COMP = 2, CLOSE_TOMB_GUIDE = 3;
 
     /// <summary>Set while the hall's opening cutscene runs: aiming, looking and taps stand still.</summary>
     public static bool storyMode { get => storyUIManagerState.storyMode; set => storyUIManagerState.storyMode = value; }
 
     /// <summary>Set while a talk is open: shots, aim tests, damage to the player and poison ticks stand still.</summary>
     public static bool talkMode { get => storyUIManagerState.talkMode; set => storyUIManagerState.talkMode = value; }
+
+    public UiButton talkFrame => frame.talkFrame;
+    public UiImage head => frame.head;
+    public UiText dialog => frame.dialog;
+    public int idx { get; private set; } = -1;
+    public List<Talk> t { get; private set; } = new();
+
+    private readonly TalkFrame frame;
+    private readonly UiElement storyUI;
+
+    public StoryUIManager(UiElement storyUI)
+    {
+        this.storyUI = storyUI;
+        frame = new TalkFrame(storyUI);
+        frame.talkFrame.Clicked += _ => clickDialog();
+        frame.skip.Clicked += _ => skipTalk();
+    }
+
+    /// <summary>Starts playing a list: its first line shows at once.</summary>
+    public void setStoryList(List<Talk> l)
+    {
+        t = l;
+        idx = -1;
+        talkMode = true;
+        showNext();
+        if (!talkMode) return;
+        talkFrame.SetActive(true);
+        storyUI.SetActive(true);
+    }
+
+    /// <summary>The talk frame's tap: the next line.</summary>
+    public void clickDialog()
+    {
+        if (talkMode) showNext();
+    }
+
+    /// <summary>
+    /// The frame's close button ends the talk, but every line left still records its event and gives its
+    /// items: a boss whose entrance waits for its story must not wait for ever.
+    /// </summary>
+    public void skipTalk()
+    {
+        while (talkMode) showNext(quiet: true);
+    }
+
+    private void showNext(bool quiet = false)
+    {
+        idx++;
+        if (!quiet) SoundManager.playButton();
+        if (idx >= t.Count)
+        {
+            closeTalk();
+            if (t.Count > 0 && t[0].id == NpcDialogPanel.NPC_GHOST) PopupManager.inst?.showConfirmIncDailyCave();
+            return;
+        }
+        var line = t[idx];
+        if (line.funcId > 0)
+        {
+            closeTalk();
+            if (line.funcId == CLOSE_LIFE_COMP) UIManager.inst?.showLifeComp();
+            else if (line.funcId == CLOSE_TOMB_GUIDE) UIManager.inst?.showTombGuide();
+            return;
+        }
+        head.SpritePath = portrait(line.id);
+        dialog.Text = line.msg;
+        talkFrame.SetActive(true);
+        if (line.eventId >= 0)
+        {
+            StoreManager.actorInfo.storyList.Add(line.eventId);
+            StoreManager.save();
+        }
+        if (line.l != null) StoreManager.addItem(line.l);
+    }
+
+    private void closeTalk()
+    {
+        talkFrame.SetActive(false);
+        if (!storyMode) UIManager.inst?.gotoFightMode();
+        talkMode = false;
+    }
+
+    /// <summary>The player's portrait follows his chosen look; another speaker's is his own id.</summary>
+    private static string portrait(int speaker)
+    {
+        int id = speaker != NpcDialogPanel.NPC_ME ? speaker : StoreManager.actorInfo.gender switch { 2 => 97, 0 => 99, _ => 0 };
+        return "image/icon/head/" + id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
 
     /// <summary>Starts the hall's opening cutscene. It is recorded first, so it plays once even if interrupted.</summary>
     public static void doStory()

@@ -26,7 +26,7 @@ public sealed class HudPanel : UiElement
         backdrop.Color = new Color(0.08f, 0.07f, 0.06f, 0.92f);
         title.PlaceAt(new Vector2(0.5f, 0f), new Vector2(0, 16), new Vector2(600, 40));
         title.Alignment = TextAlignment.UpperCenter;
-        title.Text = name;
+        // No title until its feature gives one: the object name is not words for the player.
         content.Stretch(20, 64, 20, 20);
         closeButton.PlaceAt(new Vector2(1f, 0f), new Vector2(-12, 12), new Vector2(56, 56));
         closeButton.Color = new Color(0.6f, 0.15f, 0.12f, 1f);

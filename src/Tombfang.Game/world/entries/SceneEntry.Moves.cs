@@ -26,7 +26,7 @@ public sealed partial class SceneEntry
                     InterfaceLinks.hud?.showTombGuide();
                     close = true;
                     actor.fireBtnUp();
-                    // The move stick lets go here once the on-screen stick exists.
+                    UIJoyStick.release();
                 }
                 return false;
             case MODE_UP:

@@ -23,6 +23,7 @@ public sealed class Zhishengji : Component
     public float a;
     public bool onSkip;
     public bool finished;
+    public int skipTextId = 10036;
     public string skipText = "Skip";
 
     /// <summary>The screen's element on the game canvas.</summary>
@@ -39,7 +40,9 @@ public sealed class Zhishengji : Component
         blackMask.RaycastTarget = false;
         blackMask.Color = Color.Black.WithAlpha(0f);
         skipButton.PlaceAt(new Vector2(1f, 1f), new Vector2(-20, -20), new Vector2(200, 60));
-        var label = skipButton.Add(new UiText("Label", skipText) { Alignment = TextAlignment.MiddleCenter });
+        // A button is white until coloured, and so is its label: dark, like the first-run screen's buttons.
+        skipButton.Color = new Color(0.22f, 0.17f, 0.13f, 0.95f);
+        var label = skipButton.Add(new UiText("Label", DEF.getLLStrNotNull(skipTextId, skipText)) { Alignment = TextAlignment.MiddleCenter });
         label.Stretch();
         skipButton.Clicked += _ => skip();
         screen.Add(skipButton);
