@@ -96,4 +96,23 @@ public sealed class ShippedLevelTests
         }
         Assert.True(drawn.Count > 1, "every seed drew the same boss");
     }
+
+    [Fact]
+    public void The_temple_before_its_defence_holds_no_beast_that_could_ignore_the_players_shots()
+    {
+        GameRun.ResetAll();
+        GameRun.StoreReturningPlayer();
+        var run = GameRun.Boot();
+        run.StepUntilArrivedIn("hall");
+        SceneManager.gotoForgetTemple(1);
+        run.StepUntilArrivedIn("ft");
+        run.StepSeconds(1);
+
+        // Beasts that cannot take the player as their prey there would give up at every hit and heal whole.
+        var beasts = new List<Enemy>();
+        foreach (var r in run.World.Roots) r.GetComponentsInChildren(beasts, includeInactive: true);
+        Assert.Empty(beasts);
+        Assert.Null(SceneManager.inst!.sceneMap);
+        Assert.Equal(0, run.World.ErrorCount);
+    }
 }
