@@ -1,12 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using BenchmarkDotNet.Attributes;
 using Tombfang.Engine.Hosting;
-using Tombfang.Engine.Objects;
-using Tombfang.Engine.Scenes;
-using Tombfang.Engine.Services;
-using Tombfang.Engine.Services.Headless;
 using Tombfang.Game.Core;
 using Tombfang.Game.Creatures;
 using Tombfang.Game.World;
@@ -86,41 +81,25 @@ public class LevelFrameBench
 
         public static TombFight Enter()
         {
-            string repo = FindRepository();
-            string assets = Path.Combine(repo, "assets");
-            HeadlessPlatform.Install(2024);
-            HeadlessPlatform.System.UserDataDir = Directory.CreateTempSubdirectory("tombfang-bench-").FullName;
-            GameSession.begin();
-            var cipher = SaveCipherSettings.Load(repo);
-            StoreManager.useCipher(cipher);
-            storeReturningPlayer(Path.Combine(assets, "data"), cipher);
-
-            var world = new GameWorld(new AssetLibrary(assets)) { ThrowOnError = true };
-            var fight = new TombFight { host = new HeadlessHost(world) };
-            var ui = world.GetSystem<HostInterface>();
-            new GameEntry().Start(new HostContext(world, ui.Canvas, ui.Input, ui.Events));
-            fight.stepUntil(() => world.Scenes.ActiveScene == "hall" && arrived("hall"), "the hall");
+            var game = ShippedGame.Boot(2024, a =>
+            {
+                a.level = 20;
+                a.fireModeAuto = true;
+                a.bulletA = a.bulletB = a.bulletC = AMMO;
+                addFightingPets();
+            });
+            var fight = new TombFight { host = game.Host };
             SceneManager.gotoLevel(TombLevel);
             string scene = SceneChoice.sceneOfLevel(TombLevel)!;
-            fight.stepUntil(() => world.Scenes.ActiveScene == scene && arrived(scene) && map.initEnemy, scene);
+            game.StepUntil(() => game.ArrivedIn(scene) && map.initEnemy, scene);
             fight.arm();
             return fight;
         }
 
-        private static bool arrived(string scene) =>
-            GameRoot.inst is { } r && r.nextScene == scene && r.async?.IsDone == true && r.camera!.Enabled;
-
-        /// <summary>A player who has played before, with ammunition that lasts the run and the auto-fire setting on.</summary>
-        private static void storeReturningPlayer(string data, SaveCipherSettings cipher)
+        /// <summary>The first pet and two more: three fight slots are open from level 15. Their life points are spent
+        /// so deep that no pet falls in the run: each stat pass keeps them.</summary>
+        private static void addFightingPets()
         {
-            DataTableManager.init(data);
-            StoreManager.load();
-            var a = StoreManager.actorInfo;
-            a.storyList.Add(0);
-            a.level = 20;
-            a.fireModeAuto = true;
-            a.bulletA = a.bulletB = a.bulletC = AMMO;
-            // The first pet and two more: three fight slots are open from level 15.
             foreach (var (id, slot) in new[] { (2, 1), (7, 2) })
             {
                 var pet = GunManager.createPet(id, false);
@@ -128,18 +107,12 @@ public class LevelFrameBench
                 pet.no = slot;
                 StoreManager.petInfo.petList.Add(pet);
             }
-            // Life points spent so deep that no pet falls in the run: each stat pass keeps them.
             foreach (var pet in StoreManager.petInfo.petList)
             {
                 pet.__maxHp = 1_000_000;
                 GunManager.resetPetInfo(pet);
                 pet.hp = pet.maxHp;
             }
-            if (!StoreManager.saveByRoot()) throw new InvalidOperationException("the returning player's save failed");
-            var prefs = Platform.Prefs;
-            GameSession.begin();
-            Platform.Prefs = prefs;
-            StoreManager.useCipher(cipher);
         }
 
         /// <summary>Nobody dies and the gun never wears out; the player faces the beast nearest him, 3 m off.</summary>
@@ -227,11 +200,6 @@ public class LevelFrameBench
             Array.Clear(framesOf);
         }
 
-        private void stepUntil(Func<bool> done, string what)
-        {
-            if (!host.StepUntil(done, 3000)) throw new InvalidOperationException("the game never reached " + what);
-        }
-
         /// <summary>Spawn points with at least one beast (or the boss) born at them.</summary>
         public int FilledPoints()
         {
@@ -269,14 +237,6 @@ public class LevelFrameBench
             }
             return $"{FilledPoints()} of {map.enemyGroupBornPoints.Count} spawn points filled: {beasts} beasts and {bosses} boss "
                 + $"({chasing} chasing, {striking} striking)";
-        }
-
-        // Found from this source file, so the copy BenchmarkDotNet builds elsewhere still reads the repository.
-        private static string FindRepository([CallerFilePath] string here = "")
-        {
-            for (var dir = new DirectoryInfo(Path.GetDirectoryName(here)!); dir != null; dir = dir.Parent)
-                if (Directory.Exists(Path.Combine(dir.FullName, "assets", "scenes"))) return dir.FullName;
-            throw new DirectoryNotFoundException("no repository with assets above " + here);
         }
     }
 }

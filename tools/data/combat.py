@@ -235,20 +235,20 @@ ENEMY_COLUMNS = cols(
 # Level-1 values; the enemy rules scale them with the place level.
 # (id, name, div, hp, atk, def, evd, run, money, exp, density, extra)
 BEASTS = [
-    (1, "Fat Zombie", 0, 34, 5, 2, 0.02, 2.2, 8, 9, 1.0, {}),
-    (2, "Thin Zombie", 0, 20, 4, 1, 0.06, 3.0, 7, 7, 1.2, {}),
-    (3, "Zombie Woman", 0, 18, 4, 1, 0.05, 2.8, 7, 7, 1.0, {}),
+    (1, "Fat Zombie", 0, 34, 4, 2, 0.02, 2.2, 8, 9, 1.0, {}),
+    (2, "Thin Zombie", 0, 20, 3, 1, 0.06, 3.0, 7, 7, 1.0, {}),
+    (3, "Zombie Woman", 0, 15, 3, 1, 0.05, 2.8, 7, 7, 0.9, {}),
     (4, "Tomb Zombie", 1, 30, 6, 2, 0.05, 2.6, 8, 9, 1.0, {}),
     (5, "Ghoul", 1, 26, 7, 2, 0.10, 3.6, 9, 10, 1.0, {}),
     (6, "Horror Zombie", 1, 42, 8, 3, 0.05, 3.0, 10, 12, 0.8, {}),
-    (7, "Tomb Spider", 2, 14, 4, 0, 0.10, 3.8, 6, 6, 1.3, {"posionAtk": 3, "posionRate": 15}),
-    (8, "Tomb Rat", 3, 10, 3, 0, 0.15, 4.2, 4, 4, 1.8, {}),
-    (10, "Compsognathus", 4, 16, 4, 1, 0.12, 4.5, 7, 7, 1.4, {}),
-    (11, "Velociraptor", 4, 24, 6, 1, 0.12, 5.0, 8, 9, 1.0, {}),
-    (12, "Dilophosaurus", 5, 28, 6, 2, 0.08, 3.2, 9, 10, 1.0,
+    (7, "Tomb Spider", 2, 12, 3, 0, 0.10, 3.8, 6, 6, 0.9, {"posionAtk": 3, "posionRate": 15}),
+    (8, "Tomb Rat", 3, 10, 3, 0, 0.15, 4.2, 4, 4, 1.2, {}),
+    (10, "Compsognathus", 4, 13, 3, 1, 0.12, 4.5, 7, 7, 0.9, {}),
+    (11, "Velociraptor", 4, 20, 5, 1, 0.12, 5.0, 8, 9, 1.0, {}),
+    (12, "Dilophosaurus", 5, 28, 4, 2, 0.08, 3.2, 9, 10, 0.7,
      {"atkMode": 1, "atkDist": 7, "posionAtk": 4, "posionRate": 20}),
     (13, "Pachycephalosaurus", 5, 48, 9, 4, 0.04, 3.4, 11, 13, 0.8, {}),
-    (20, "Cave Bat", 6, 12, 3, 0, 0.20, 4.8, 5, 5, 1.6, {}),
+    (20, "Cave Bat", 6, 12, 3, 0, 0.20, 4.8, 5, 5, 1.1, {}),
     (21, "Sabre-tooth Cat", 6, 32, 8, 2, 0.10, 5.2, 10, 11, 0.9, {}),
     (22, "Giant Scorpion", 2, 30, 6, 3, 0.05, 3.2, 8, 9, 1.0, {"posionAtk": 4, "posionRate": 25}),
     # 40 stands on its point and shoots; it drops nothing.
@@ -284,11 +284,27 @@ def boss_gun(level):
     return max(fits)[1]
 
 
+def early(i, start, step):
+    """How much of the full boss curve the boss of tomb level i carries: the first are met with the first gun."""
+    return min(1.0, start + step * i)
+
+
+def boss_hp(i):
+    return round(early(i, 0.4, 0.06) * 300 * (1 + 0.012 * i))
+
+
+def boss_atk(eid, i):
+    """A spitting boss strikes every 0.8 s instead of every 2.2 s (the enemy rules), so each strike is
+    worth as much less as keeps its damage a second that of a boss who bites."""
+    atk = early(i, 0.6, 0.04) * (9 + 0.1 * i)
+    return round(atk * 0.8 / 2.2 if eid in RANGED_BOSSES else atk, 1)
+
+
 def enemy_rows():
     rows = []
     for eid, name, div, hp, atk, df, evd, run, money, exp, dens, extra in BEASTS:
-        row = dict(id=eid, name=name, model=eid, type=1, description=name, div=div, cryRange=10,
-                   atkDealy=2.0, dentisy=dens, hp=hp, atk=atk, atkMode=0, evd=evd,
+        row = dict(id=eid, name=name, model=eid, type=1, description=name, div=div, cryRange=5,
+                   atkDealy=3.0, dentisy=dens, hp=hp, atk=atk, atkMode=0, evd=evd,
                    atkDist=1.8, walkSpeed=1.0, runSpeed=run, scope=10, money=money,
                    moneyDrop=money, exp=exp)
         row["def"] = df          # "def" is a Python keyword, so it cannot be a dict() argument
@@ -299,8 +315,8 @@ def enemy_rows():
         boss = dict(id=eid, name=name, model=eid, type=2, description=name, div=i % 7,
                     cryRange=16, atkDealy=2.2, level=level, w0=1, w1=1 if level >= 5 else 0,
                     w2=1 if level >= 12 else 0, posionAtk=5 if eid in RANGED_BOSSES else 0,
-                    posionRate=20 if eid in RANGED_BOSSES else 0, dentisy=1,
-                    hp=round(300 * (1 + 0.012 * i)), atk=round(9 + 0.1 * i, 1),
+                    posionRate=10 if eid in RANGED_BOSSES else 0, dentisy=1,
+                    hp=boss_hp(i), atk=boss_atk(eid, i),
                     atkMode=1 if eid in RANGED_BOSSES else 0, evd=0.05,
                     atkDist=4 if eid in RANGED_BOSSES else 2.5, walkSpeed=1.2, runSpeed=3.5,
                     scope=12, money=120, moneyDrop=120, exp=60, first=boss_gun(level),

@@ -53,8 +53,10 @@ def specials():
     return {
         "bossRoom": special("bossRoom", 2, TOMB_PALETTES[3], boss=True, per_room=(0, 1), size=(12, 16),
                             extra=boss_chest),
-        "deathCave1": special("deathCave1", 5, CAVE_PALETTES[0], up=False, random_start=4, per_room=(3, 5), death_tomb=True),
-        "deathCave2": special("deathCave2", 6, CAVE_PALETTES[3], up=False, random_start=5, per_room=(3, 6), death_tomb=True),
+        "deathCave1": special("deathCave1", 5, CAVE_PALETTES[0], up=False, random_start=4, per_room=(3, 5), death_tomb=True,
+                              boss=True),
+        "deathCave2": special("deathCave2", 6, CAVE_PALETTES[3], up=False, random_start=5, per_room=(3, 6), death_tomb=True,
+                              boss=True),
         "neverEnd": special("neverEnd", 2, TOWER, per_room=(2, 4), size=(12, 15)),
         "ft": special("ft", 3, TEMPLE, up=False, random_start=3, per_room=(2, 3), size=(11, 15), temple=True),
         "T4": special("T4", 4, LOST, per_room=(1, 3)),

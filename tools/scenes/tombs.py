@@ -167,6 +167,18 @@ def tomb_level(name):
     return scene(objs, pal["ambient"], pal["bg"])
 
 
+def temple_lanes(rng, lay):
+    """The temple's six wave points, two to a lane, for its defence; not under EnemyRoot, because the level
+    population would fill them with beasts that never hunt the player there and heal whenever they give up."""
+    kids = []
+    for lane in range(3):
+        x0, z0, x1, z1 = Layout.world_rect(lay.rooms[lane % len(lay.rooms)])
+        for k in "ab":
+            kids.append(obj(f"Lane{lane + 1}{k}", (rng.uniform(x0 + 4, x1 - 4), 0, rng.uniform(z0 + 4, z1 - 4)),
+                            rotation=(0, rng.choice([0, 90, 180, 270]), 0)))
+    return obj("EnemyBorns", children=kids)
+
+
 def scene_map(death_tomb=False, temple=False):
     """The level population's map: it reads the spawn points under EnemyRoot."""
     c = {"type": "SceneMap"}
@@ -201,8 +213,11 @@ def special(name, rooms, pal, up=True, exit_portal=True, altar=False, random_sta
         objs.append(entry("ExitToHall", (cx + 3, 0, cz), 90, 3, born=False, portal_color=portal_color))
         keep.append(((cx + 3, 0, cz), 90, 4))
     objs.append(room_props(rng, lay, pal, "cave" if pal in CAVE_PALETTES else "tomb", clear_zone(keep)))
-    objs.append(spawn_points(rng, lay, boss_room=rooms - 1 if boss else None, per_room=per_room,
-                             skip_first=random_start == 0))
+    if temple:
+        objs.append(temple_lanes(rng, lay))
+    else:
+        objs.append(spawn_points(rng, lay, boss_room=rooms - 1 if boss else None, per_room=per_room,
+                                 skip_first=random_start == 0))
     objs.append(scene_map(death_tomb, temple))
     if extra:
         objs += extra(rng, lay, pal)

@@ -58,4 +58,61 @@ public sealed class ShippedLevelTests
         run.StepSeconds(1.2);
         Assert.True(player.hp < life, "the beast's strike landed");
     }
+
+    public static TheoryData<int, int, string> DeathCaves() => new()
+    {
+        // cave, its level (how many of the killed bosses it draws from), scene
+        { 1, 3, "deathCave1" },
+        { 2, 9, "deathCave2" },
+    };
+
+    [Theory]
+    [MemberData(nameof(DeathCaves))]
+    public void A_death_cave_holds_one_invincible_boss_drawn_from_the_first_bosses_killed(int cave, int level, string scene)
+    {
+        int[] killed = { 103, 101, 105, 102, 104, 106, 108, 107, 109, 110, 111 };
+        var drawn = new HashSet<int>();
+        for (int seed = 1; seed <= 6; seed++)
+        {
+            GameRun.ResetAll(seed);
+            GameRun.StoreReturningPlayer(20, a => a.killBossList.AddRange(killed));
+            var run = GameRun.Boot();
+            run.StepUntilArrivedIn("hall");
+            SceneManager.gotoDeathCave(cave, level);
+            run.StepUntilArrivedIn(scene);
+            run.Step(2);
+
+            var boss = Assert.Single(SceneMap.inst!.enemyMap.Values, e => e.isBoss);
+            Assert.Contains(boss.bossId, killed.Take(level));
+            Assert.NotNull(boss.wudi);
+            Assert.Equal("BossPoint", SceneMap.inst.enemyGroupBornPoints.Single(p => p.bossRatio >= 1).GameObject.Name);
+            // Its invincibility is a life far beyond any gun until the cave's runes wear it down.
+            var row = boss.me;
+            Assert.Equal((row.hp + 5) * MathF.Pow(1.2f, level + 39), boss.maxHp, boss.maxHp * 1e-4f);
+            boss.underAttack(run.Root.player, 1000, false);
+            Assert.False(boss.isDead);
+            drawn.Add(boss.bossId);
+            Assert.Equal(0, run.World.ErrorCount);
+        }
+        Assert.True(drawn.Count > 1, "every seed drew the same boss");
+    }
+
+    [Fact]
+    public void The_temple_before_its_defence_holds_no_beast_that_could_ignore_the_players_shots()
+    {
+        GameRun.ResetAll();
+        GameRun.StoreReturningPlayer();
+        var run = GameRun.Boot();
+        run.StepUntilArrivedIn("hall");
+        SceneManager.gotoForgetTemple(1);
+        run.StepUntilArrivedIn("ft");
+        run.StepSeconds(1);
+
+        // Beasts that cannot take the player as their prey there would give up at every hit and heal whole.
+        var beasts = new List<Enemy>();
+        foreach (var r in run.World.Roots) r.GetComponentsInChildren(beasts, includeInactive: true);
+        Assert.Empty(beasts);
+        Assert.Null(SceneManager.inst!.sceneMap);
+        Assert.Equal(0, run.World.ErrorCount);
+    }
 }

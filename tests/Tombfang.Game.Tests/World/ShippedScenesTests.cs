@@ -17,6 +17,8 @@ public sealed class ShippedScenesTests
     // The host's own demonstration scene uses the host's components.
     private static readonly string[] NotTheGames = { "demo" };
 
+    private const string Temple = "ft";
+
     private static readonly string[] Specials =
         { "bossRoom", "deathCave1", "deathCave2", "neverEnd", "ft", "T4", "devilAltar", "r1", "r2" };
 
@@ -81,7 +83,13 @@ public sealed class ShippedScenesTests
         Assert.True(All<BoxCollider>(world).Count >= 8);
         Assert.NotEmpty(All<Light>(world));
         Assert.Contains(All<Camera>(world), c => c.GameObject.SceneName == scene);
-        Assert.NotEmpty(All<BornPoint>(world));
+        if (scene == Temple)
+        {
+            // The temple's beasts come from its defence, at its six wave points, never from the level population.
+            Assert.Empty(All<BornPoint>(world));
+            Assert.Equal(6, world.Roots.Single(r => r.Name == "EnemyBorns").Transform.ChildCount);
+        }
+        else Assert.NotEmpty(All<BornPoint>(world));
         var entries = All<SceneEntry>(world);
         Assert.NotEmpty(entries);
         // Some entry places every kind of arrival the place can see, unless it picks a random start point.
@@ -102,6 +110,7 @@ public sealed class ShippedScenesTests
         var nav = world.GetSystem<NavigationWorld>();
         var points = All<SceneEntry>(world).SelectMany(e => new[] { e.born, e.trigger }).OfType<GameObject>()
             .Concat(All<BornPoint>(world).Select(b => b.GameObject))
+            .Concat(world.Roots.Where(r => r.Name == "EnemyBorns").SelectMany(r => r.Transform.Children.Select(c => c.GameObject)))
             .Concat(All<RandomStartPoint>(world).SelectMany(r => r.Transform.Children.Select(c => c.GameObject)))
             .ToList();
         var from = points[0].Transform.Position;

@@ -1,0 +1,168 @@
+using System.Numerics;
+using Tombfang.Engine.Hosting;
+using Tombfang.Engine.Input;
+using Tombfang.Engine.Navigation;
+using Tombfang.Engine.Physics;
+using Tombfang.Engine.Objects;
+using Tombfang.Game.Creatures;
+using Tombfang.Game.World;
+using GameRoot = Tombfang.Game.Core.Root;
+
+namespace Tombfang.Bench;
+
+/// <summary>
+/// A headless player of the road, fed through the same input a person uses: each frame he turns toward the
+/// nearest beast he can see (at a hand's pace, not at once), lets auto-fire press as the aim test allows, and
+/// walks with w, a, s, d along the walkable path toward the level's way down, standing his ground when a beast
+/// is close.
+/// </summary>
+internal sealed class RoadPlayer
+{
+    /// <summary>How fast a drag turns the view, in degrees a second: a steady drag, not a flick.</summary>
+    public const float TurnDegreesPerSecond = 150;
+    /// <summary>Frames between a new beast coming into sight and the hand starting to turn to it.</summary>
+    public const int ReactionFrames = 24;
+    /// <summary>Within this distance of a beast he stops walking and fights.</summary>
+    public const float StandDistance = 6;
+    public const float SightDistance = 25;
+
+    private readonly GameWorld world;
+    private readonly HostInterface screen;
+    private readonly List<Vector3> path = new();
+    private readonly bool[] held = new bool[4];
+    private static readonly Key[] walkKeys = { Key.W, Key.S, Key.A, Key.D };
+    private int framesToRepath, framesSeen;
+
+    public RoadPlayer(GameWorld world, HeadlessHost host)
+    {
+        this.world = world;
+        screen = world.GetSystem<HostInterface>();
+        host.BeforeFrame += _ => feed();
+    }
+
+    /// <summary>Where he walks to; none stands still.</summary>
+    public Vector3? Goal { get; set; }
+
+    /// <summary>The beast he last turned to.</summary>
+    public Enemy? Target { get; private set; }
+
+    private static GameActor? player => GameRoot.actor;
+
+    private void feed()
+    {
+        var input = screen.Input;
+        input.BeginFrame();
+        var walk = Vector3.Zero;
+        if (player is { isDead: false } p && MouseControl.inst is { } look && SceneMap.inst is { } map)
+        {
+            var seen = nearestSeen(map, look.Transform.Position);
+            framesSeen = seen == Target ? framesSeen + 1 : 0;
+            Target = seen;
+            var next = nextCorner(p.Transform.Position);
+            if (Target != null)
+            {
+                if (framesSeen >= ReactionFrames) turnToward(look, Target.getLoseBloodPos());
+            }
+            else if (next is { } corner) turnToward(look, corner + new Vector3(0, look.Transform.Position.Y - p.Transform.Position.Y, 0));
+            bool close = Target != null && flat(Target.Transform.Position - p.Transform.Position).Length() < StandDistance;
+            if (!close && next is { } to) walk = clearOfPortals(p.Transform.Position, flat(to - p.Transform.Position));
+            press(input, look, walk);
+        }
+        else press(input, null, walk);
+        screen.Events.Process(input, HeadlessHost.FrameSeconds);
+    }
+
+    /// <summary>Portals he does not mean to take (an altar's) are walked round, as a person steps round them.</summary>
+    public List<(Vector3 At, float Reach)> Avoid { get; } = new();
+
+    private Vector3 clearOfPortals(Vector3 from, Vector3 walk)
+    {
+        if (walk.LengthSquared() < 1e-6f) return walk;
+        var dir = Vector3.Normalize(walk);
+        foreach (var (at, reach) in Avoid)
+        {
+            var away = flat(from - at);
+            float d = away.Length(), keep = reach + 1.5f;
+            if (d >= keep || d < 1e-3f) continue;
+            // Sideways round it, and outward the closer he is.
+            var side = new Vector3(-away.Z, 0, away.X) / d;
+            if (Vector3.Dot(side, dir) < 0) side = -side;
+            dir = Vector3.Normalize(side + away / d * (1 - d / keep) * 2);
+        }
+        return dir;
+    }
+
+    private Enemy? nearestSeen(SceneMap map, Vector3 eye)
+    {
+        var physics = world.GetSystem<PhysicsWorld>();
+        Enemy? best = null;
+        float bestDistance = SightDistance;
+        foreach (var e in map.enemyMap.Values)
+        {
+            if (e.isDead || e.onEvent) continue;
+            var to = e.getLoseBloodPos() - eye;
+            float d = to.Length();
+            if (d >= bestDistance || d < 1e-3f) continue;
+            if (!physics.Raycast(eye, to / d, d + 1, SceneManager.SHOT_MASK, out var hit) || hit.Transform.Root != e.Transform) continue;
+            best = e;
+            bestDistance = d;
+        }
+        return best;
+    }
+
+    /// <summary>The next corner of the walkable path to the goal, found again twice a second.</summary>
+    private Vector3? nextCorner(Vector3 from)
+    {
+        if (Goal is not { } goal) return null;
+        if (--framesToRepath <= 0)
+        {
+            framesToRepath = 30;
+            if (!world.GetSystem<NavigationWorld>().CalculatePath(from, goal, path)) path.Clear();
+        }
+        while (path.Count > 1 && flat(path[0] - from).Length() < 0.6f) path.RemoveAt(0);
+        return path.Count > 0 ? path[0] : goal;
+    }
+
+    private static void turnToward(MouseControl look, Vector3 at)
+    {
+        var d = at - look.Transform.Position;
+        float yaw = MathF.Atan2(d.X, -d.Z) * 180 / MathF.PI;
+        float pitch = Math.Clamp(MathF.Atan2(d.Y, flat(d).Length()) * 180 / MathF.PI, MouseControl.MIN_PITCH, MouseControl.MAX_PITCH);
+        float step = TurnDegreesPerSecond * HeadlessHost.FrameSeconds;
+        look.xang = ((look.xang + Math.Clamp(wrap(yaw - look.xang), -step, step)) % 360 + 360) % 360;
+        look.yangle += Math.Clamp(pitch - look.yangle, -step, step);
+        look.Transform.Rotation = MouseControl.lookRotation(look.xang, look.yangle);
+    }
+
+    /// <summary>The keys of the eight ways nearest the wanted direction, taken against the view's heading.</summary>
+    private void press(InputState input, MouseControl? look, Vector3 walk)
+    {
+        bool w = false, s = false, a = false, d = false;
+        if (look != null && walk.LengthSquared() > 0.04f)
+        {
+            var fwd = flat(look.Transform.Forward);
+            if (fwd.LengthSquared() > 1e-6f)
+            {
+                fwd = Vector3.Normalize(fwd);
+                var right = new Vector3(-fwd.Z, 0, fwd.X);
+                var want = Vector3.Normalize(walk);
+                float y = Vector3.Dot(want, fwd), x = Vector3.Dot(want, right);
+                w = y > 0.38f;
+                s = y < -0.38f;
+                d = x > 0.38f;
+                a = x < -0.38f;
+            }
+        }
+        bool[] wanted = { w, s, a, d };
+        for (int k = 0; k < walkKeys.Length; k++)
+        {
+            if (wanted[k] == held[k]) continue;
+            input.SetKey(walkKeys[k], wanted[k]);
+            held[k] = wanted[k];
+        }
+    }
+
+    private static float wrap(float degrees) => ((degrees % 360) + 540) % 360 - 180;
+
+    private static Vector3 flat(Vector3 v) => new(v.X, 0, v.Z);
+}
