@@ -30,7 +30,8 @@ public sealed class TombLevelOneFairnessTests
             frames++;
             foreach (var e in fight.Map.enemyMap.Values)
             {
-                bool struck = e.hadAttack && e.tstate is Enemy.STATE_ATTACK_1 or Enemy.STATE_ATTACK_2;
+                // Strikes at the player; the first pet, which a new player has, draws some of them.
+                bool struck = e.hadAttack && e.tstate is Enemy.STATE_ATTACK_1 or Enemy.STATE_ATTACK_2 && e.tgt.tgt == player;
                 if (struck && !wasStriking.GetValueOrDefault(e)) (strikes.TryGetValue(e, out var l) ? l : strikes[e] = new()).Add(frames / 60.0);
                 wasStriking[e] = struck;
             }

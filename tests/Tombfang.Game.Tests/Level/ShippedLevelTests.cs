@@ -88,7 +88,10 @@ public sealed class ShippedLevelTests
             Assert.Equal("BossPoint", SceneMap.inst.enemyGroupBornPoints.Single(p => p.bossRatio >= 1).GameObject.Name);
             // Its invincibility is a life far beyond any gun until the cave's runes wear it down.
             var row = boss.me;
-            Assert.Equal((row.hp + 5) * MathF.Pow(1.2f, level + 39), boss.maxHp, boss.maxHp * 1e-4f);
+            // (A rune that happens to lie by the arrival is eaten at once and takes off its first step.)
+            int step = boss.runeTime == 0 ? 39 : 30;
+            Assert.True(boss.runeTime <= 1);
+            Assert.Equal((row.hp + 5) * MathF.Pow(1.2f, level + step), boss.maxHp, boss.maxHp * 1e-4f);
             boss.underAttack(run.Root.player, 1000, false);
             Assert.False(boss.isDead);
             drawn.Add(boss.bossId);
