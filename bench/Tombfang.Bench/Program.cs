@@ -8,6 +8,7 @@ var plainRuns = new Dictionary<string, Func<string[], int>>(StringComparer.Ordin
     ["engine-frame"] = EngineFrameBench.Run,
     ["creatures"] = CreatureBench.Run,
     ["level-frame"] = LevelFrameBench.Run,
+    ["window-scenes"] = WindowScenesBench.Run,
 };
 
 if (args.Length > 0 && plainRuns.TryGetValue(args[0], out var run))
