@@ -49,7 +49,12 @@ public static class WindowScenesBench
             {
                 if (only.Count > 0 && !only.Contains(name)) continue;
                 string reached;
-                try { reached = fight.GoTo(move); }
+                // Through the hall each time: its move clears the special places' flags, which the other moves keep.
+                try
+                {
+                    if (name != "hall") fight.GoTo(SceneManager.gotoHall);
+                    reached = fight.GoTo(move);
+                }
                 catch (InvalidOperationException e)
                 {
                     Console.WriteLine($"scene {name}: not reached ({e.Message})");
@@ -57,7 +62,8 @@ public static class WindowScenesBench
                     continue;
                 }
                 var m = Measure(fight, backend!, frames);
-                Console.WriteLine(m.Line(name == reached ? name : $"{name}:{reached}"));
+                string left = fight.Host.World.Scenes.ActiveScene == reached ? "" : $" (left for {fight.Host.World.Scenes.ActiveScene} while measured)";
+                Console.WriteLine(m.Line(name == reached ? name : $"{name}:{reached}") + left);
                 met &= m.Fps >= TargetFps && m.BytesPerFrame == 0;
             }
             Console.WriteLine(met ? "window-scenes: every scene at 60 fps and 0 B/frame" : "window-scenes: MISSED");
@@ -97,17 +103,20 @@ public static class WindowScenesBench
         for (int i = 0; i < WarmFrames; i++) Frame(fight, backend);
         var times = new double[frames];
         long draws = 0;
+        double logic = 0;
         var sw = new Stopwatch();
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < frames; i++)
         {
             sw.Restart();
-            Frame(fight, backend);
+            fight.Host.Step();
+            logic += sw.Elapsed.TotalMilliseconds;
+            backend.RenderFrame();
             times[i] = sw.Elapsed.TotalMilliseconds;
             draws += backend.LastDrawCount;
         }
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-        return new WindowFrames(times, (double)draws / frames, (double)bytes / frames);
+        return new WindowFrames(times, (double)draws / frames, (double)bytes / frames, logic / frames);
     }
 
     private static void Frame(TombFight fight, Backend backend)
