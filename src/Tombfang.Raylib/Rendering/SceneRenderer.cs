@@ -39,6 +39,16 @@ public sealed unsafe class SceneRenderer : IDisposable
     public void DrawCamera(GameWorld world, RenderWorld renderWorld, Camera camera)
     {
         Clear(camera, world.Scenes.Settings);
+        BeginView(camera);
+        DrawMeshes(world, renderWorld, camera);
+        if (world.FindSystem<ParticleSystemWorld>() is { Count: > 0 } ps) ParticleDrawer.Draw(ps, camera);
+        WorldBarDrawer.Draw(renderWorld, camera);
+        EndView();
+    }
+
+    /// <summary>Sets raylib's matrices to the camera's projection and view, with depth testing on.</summary>
+    public static void BeginView(Camera camera)
+    {
         var view = camera.ViewMatrix;
         var projection = GlMatrices.Projection(camera);
         Rlgl.DrawRenderBatchActive();
@@ -51,11 +61,11 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.LoadIdentity();
         Rlgl.MultMatrixf((float*)&view);
         Rlgl.EnableDepthTest();
+    }
 
-        DrawMeshes(world, renderWorld, camera);
-        if (world.FindSystem<ParticleSystemWorld>() is { Count: > 0 } ps) ParticleDrawer.Draw(ps, camera);
-        WorldBarDrawer.Draw(renderWorld, camera);
-
+    /// <summary>Undoes <see cref="BeginView"/> once what it drew is flushed.</summary>
+    public static void EndView()
+    {
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PopMatrix();

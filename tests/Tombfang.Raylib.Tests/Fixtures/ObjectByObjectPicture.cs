@@ -52,17 +52,7 @@ public sealed unsafe class ObjectByObjectPicture : IDisposable
         RL.BeginDrawing();
         var bg = (camera.ClearFlags == CameraClearFlags.Skybox ? settings.Background : camera.BackgroundColor);
         RL.ClearBackground(new Color((byte)MathF.Round(bg.R * 255), (byte)MathF.Round(bg.G * 255), (byte)MathF.Round(bg.B * 255), (byte)255));
-        var projection = GlMatrices.Projection(camera);
-        var view = camera.ViewMatrix;
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PushMatrix();
-        Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf((float*)&projection);
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf((float*)&view);
-        Rlgl.EnableDepthTest();
+        SceneRenderer.BeginView(camera);
         lit.SetScene(new Vector3(settings.Ambient.R, settings.Ambient.G, settings.Ambient.B), camera.Transform.Position,
             new Vector3(settings.FogColor.R, settings.FogColor.G, settings.FogColor.B), settings.FogDensity);
         var map = &material.Maps[(int)MaterialMapIndex.Albedo];
@@ -79,12 +69,7 @@ public sealed unsafe class ObjectByObjectPicture : IDisposable
             foreach (var (mesh, local) in parts[r.Mesh])
                 RL.DrawMesh(mesh, material, GlMatrices.ToRaylib(local * r.Transform.LocalToWorld));
         }
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PopMatrix();
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
-        Rlgl.DisableDepthTest();
+        SceneRenderer.EndView();
         var image = RL.LoadImageFromScreen();
         RL.EndDrawing();
         return image;
