@@ -13,7 +13,7 @@ namespace Tombfang.Bench;
 /// its fullest (the level's population, every beast hunting the player), each frame one world step and one
 /// drawn frame. Bare raylib's empty frame is measured in the same run as the reference. No pets: the game has
 /// none yet. Target: 60 fps in every scene and nothing allocated a warm frame.
-/// Run: xvfb-run -a dotnet run -c Release --project bench/Tombfang.Bench -- window-scenes [frames] [scene ...]
+/// Run: xvfb-run -a dotnet run -c Release --project bench/Tombfang.Bench -- window-scenes [frames] [scene ...] [--screenshots DIR]
 /// (LIBGL_ALWAYS_SOFTWARE=1 for Mesa's llvmpipe.)
 /// </summary>
 public static class WindowScenesBench
@@ -23,7 +23,9 @@ public static class WindowScenesBench
     public static int Run(string[] args)
     {
         int frames = args.Length > 0 && int.TryParse(args[0], out var f) && f > 0 ? f : 600;
-        var only = args.Where(a => !int.TryParse(a, out _)).ToHashSet(StringComparer.Ordinal);
+        int shotsAt = Array.IndexOf(args, "--screenshots");
+        string? shots = shotsAt >= 0 && shotsAt + 1 < args.Length ? args[shotsAt + 1] : null;
+        var only = args.Where((a, i) => !int.TryParse(a, out _) && i != shotsAt && i != shotsAt + 1).ToHashSet(StringComparer.Ordinal);
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
             Console.Error.WriteLine("window-scenes: no display (run it under xvfb-run)");
@@ -64,6 +66,7 @@ public static class WindowScenesBench
                 var m = Measure(fight, backend!, frames);
                 string left = fight.Host.World.Scenes.ActiveScene == reached ? "" : $" (left for {fight.Host.World.Scenes.ActiveScene} while measured)";
                 Console.WriteLine(m.Line(name == reached ? name : $"{name}:{reached}") + left);
+                if (shots != null) backend!.RenderFrame(Path.Combine(shots, name + ".png"));
                 met &= m.Fps >= TargetFps && m.BytesPerFrame == 0;
             }
             Console.WriteLine(met ? "window-scenes: every scene at 60 fps and 0 B/frame" : "window-scenes: MISSED");
