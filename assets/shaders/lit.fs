@@ -3,6 +3,7 @@
 in vec3 fragPosition;
 in vec2 fragTexCoord;
 in vec3 fragNormal;
+in vec4 fragTint;
 
 uniform sampler2D texture0;
 uniform vec4 colDiffuse;
@@ -18,7 +19,7 @@ out vec4 finalColor;
 
 void main()
 {
-    vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse;
+    vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse * fragTint;
     vec3 n = normalize(fragNormal);
     if (!gl_FrontFacing) n = -n;
     float diffuse = max(dot(n, -lightDir), 0.0);

@@ -12,11 +12,13 @@ uniform vec2 tiling;
 out vec3 fragPosition;
 out vec2 fragTexCoord;
 out vec3 fragNormal;
+out vec4 fragTint;
 
 void main()
 {
     fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
     fragTexCoord = vertexTexCoord * tiling;
     fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+    fragTint = vec4(1.0);
     gl_Position = mvp * vec4(vertexPosition, 1.0);
 }

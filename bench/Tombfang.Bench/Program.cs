@@ -9,6 +9,7 @@ var plainRuns = new Dictionary<string, Func<string[], int>>(StringComparer.Ordin
     ["creatures"] = CreatureBench.Run,
     ["level-frame"] = LevelFrameBench.Run,
     ["road"] = RoadBench.Run,
+    ["window-scenes"] = WindowScenesBench.Run,
 };
 
 if (args.Length > 0 && plainRuns.TryGetValue(args[0], out var run))

@@ -13,8 +13,9 @@ using Camera = Tombfang.Engine.Rendering.Camera;
 namespace Tombfang.Bench;
 
 /// <summary>
-/// 200 lit primitives, drawn through our renderer and by bare raylib calls with the same meshes, shader and
-/// matrices, in one process and one window, in alternating rounds. Ours must reach 0.8 of bare.
+/// 200 lit primitives, drawn through our renderer (in instanced batches) and by bare raylib calls (one DrawMesh
+/// an object with raylib's own meshes and the plain lit shader, as the renderer once drew them), in one process
+/// and one window, in alternating rounds. Ours must reach 0.8 of bare.
 /// Run under Xvfb: dotnet run -c Release --project bench/Tombfang.Bench -- render [frames] [--screenshot FILE]
 /// </summary>
 public static class RenderBench

@@ -4,17 +4,22 @@ using Tombfang.Engine.Scenes;
 
 namespace Tombfang.RaylibBackend.Rendering;
 
-/// <summary>The shader of every mesh: one directional light, ambient, emissive switch, texture tiling and fog.</summary>
+/// <summary>
+/// The shader of every mesh: one directional light, ambient, emissive switch, texture tiling and fog. The
+/// instanced form draws many objects in one call, each with its own model matrix and colour.
+/// </summary>
 public sealed unsafe class LitShader : IDisposable
 {
     private readonly int lightDir, lightColor, ambient, emissive, viewPos, fogColor, fogDensity, tiling;
     private float lastEmissive = float.NaN;
     private Vector2 lastTiling = new(float.NaN);
 
-    public LitShader(AssetLibrary assets)
+    public LitShader(AssetLibrary assets, bool instanced = false)
     {
-        Shader = Raylib.LoadShaderFromMemory(ReadShader(assets, "shaders/lit.vs"), ReadShader(assets, "shaders/lit.fs"));
+        Shader = Raylib.LoadShaderFromMemory(ReadShader(assets, instanced ? "shaders/lit-instanced.vs" : "shaders/lit.vs"), ReadShader(assets, "shaders/lit.fs"));
         if (!Raylib.IsShaderValid(Shader)) throw new InvalidOperationException("the lit shader did not compile (see raylib's log above)");
+        // raylib's instanced draw feeds the per-instance matrices to the model matrix's location.
+        if (instanced) Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
         lightDir = Location("lightDir");
         lightColor = Location("lightColor");
         ambient = Location("ambient");

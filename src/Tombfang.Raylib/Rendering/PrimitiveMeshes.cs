@@ -6,38 +6,66 @@ namespace Tombfang.RaylibBackend.Rendering;
 
 /// <summary>
 /// The primitive meshes, built once on the GPU. raylib's cylinder and cone stand on y = 0, so they carry an
-/// offset that centres them; the capsule is a cylinder with a sphere at each end.
+/// offset that centres them; the capsule is a cylinder with a sphere at each end. Shared corners are welded
+/// (<see cref="MeshWelding"/>), so each is shaded once. The round ones come in three levels of detail: a
+/// software rasteriser pays for every triangle, and a beast far off is a few pixels across.
 /// </summary>
 public sealed class PrimitiveMeshes : IDisposable
 {
     /// <summary>One mesh of a primitive, with the local matrix (row-vector convention) that places it.</summary>
     public readonly record struct Part(Mesh Mesh, Matrix4x4 Local, bool HasLocal);
 
-    private readonly Dictionary<MeshKind, Part[]> parts = new();
+    public const int Details = 3;
+
+    // Sphere rings and slices, and cylinder and cone slices, of each level of detail; the first is the full one.
+    private static readonly (int Sphere, int Round)[] Tessellation = { (16, 20), (10, 12), (6, 8) };
+
+    private readonly Dictionary<MeshKind, Part[]>[] parts = new Dictionary<MeshKind, Part[]>[Details];
     private readonly List<Mesh> owned = new();
 
     public PrimitiveMeshes()
     {
         var cube = Own(Raylib.GenMeshCube(1, 1, 1));
-        var sphere = Own(Raylib.GenMeshSphere(0.5f, 16, 16));
-        var cylinder = Own(Raylib.GenMeshCylinder(0.5f, 1f, 20));
         var plane = Own(Raylib.GenMeshPlane(1, 1, 1, 1));
-        var cone = Own(Raylib.GenMeshCone(0.5f, 1f, 20));
         var down = Matrix4x4.CreateTranslation(0, -0.5f, 0);
-        parts[MeshKind.Box] = new[] { new Part(cube, Matrix4x4.Identity, false) };
-        parts[MeshKind.Sphere] = new[] { new Part(sphere, Matrix4x4.Identity, false) };
-        parts[MeshKind.Plane] = new[] { new Part(plane, Matrix4x4.Identity, false) };
-        parts[MeshKind.Cylinder] = new[] { new Part(cylinder, down, true) };
-        parts[MeshKind.Cone] = new[] { new Part(cone, down, true) };
-        parts[MeshKind.Capsule] = new[]
+        for (int d = 0; d < Details; d++)
         {
-            new Part(cylinder, down, true),
-            new Part(sphere, Matrix4x4.CreateTranslation(0, 0.5f, 0), true),
-            new Part(sphere, Matrix4x4.CreateTranslation(0, -0.5f, 0), true),
-        };
+            var (rings, slices) = Tessellation[d];
+            var sphere = Own(MeshWelding.Welded(Raylib.GenMeshSphere(0.5f, rings, rings)));
+            var cylinder = Own(MeshWelding.Welded(Raylib.GenMeshCylinder(0.5f, 1f, slices)));
+            var cone = Own(MeshWelding.Welded(Raylib.GenMeshCone(0.5f, 1f, slices)));
+            parts[d] = new Dictionary<MeshKind, Part[]>
+            {
+                [MeshKind.Box] = new[] { new Part(cube, Matrix4x4.Identity, false) },
+                [MeshKind.Sphere] = new[] { new Part(sphere, Matrix4x4.Identity, false) },
+                [MeshKind.Plane] = new[] { new Part(plane, Matrix4x4.Identity, false) },
+                [MeshKind.Cylinder] = new[] { new Part(cylinder, down, true) },
+                [MeshKind.Cone] = new[] { new Part(cone, down, true) },
+                [MeshKind.Capsule] = new[]
+                {
+                    new Part(cylinder, down, true),
+                    new Part(sphere, Matrix4x4.CreateTranslation(0, 0.5f, 0), true),
+                    new Part(sphere, Matrix4x4.CreateTranslation(0, -0.5f, 0), true),
+                },
+            };
+        }
     }
 
-    public ReadOnlySpan<Part> PartsOf(MeshKind kind) => parts.TryGetValue(kind, out var p) ? p : parts[MeshKind.Box];
+    /// <summary>The parts of a primitive at a level of detail, 0 (full) to <see cref="Details"/> - 1.</summary>
+    public ReadOnlySpan<Part> PartsOf(MeshKind kind, int detail = 0)
+    {
+        var level = parts[Math.Clamp(detail, 0, Details - 1)];
+        return level.TryGetValue(kind, out var p) ? p : level[MeshKind.Box];
+    }
+
+    /// <summary>
+    /// The level of detail of a primitive whose bounding sphere has this radius in pixels on screen (boxes and
+    /// planes have one level), chosen so that a coarser
+    /// outline stays within about a pixel of the full one: the middle level's ten segments below 20 px, the
+    /// coarsest level's six below 8 px.
+    /// </summary>
+    public static int DetailFor(MeshKind kind, float pixelRadius) =>
+        kind is MeshKind.Box or MeshKind.Plane || pixelRadius >= 20f ? 0 : pixelRadius >= 8f ? 1 : 2;
 
     private Mesh Own(Mesh m)
     {
@@ -49,6 +77,6 @@ public sealed class PrimitiveMeshes : IDisposable
     {
         foreach (var m in owned) Raylib.UnloadMesh(m);
         owned.Clear();
-        parts.Clear();
+        Array.Clear(parts);
     }
 }

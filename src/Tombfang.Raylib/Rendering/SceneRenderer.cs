@@ -9,7 +9,8 @@ namespace Tombfang.RaylibBackend.Rendering;
 
 /// <summary>
 /// Draws what one camera sees into the bound framebuffer: clears as the camera says, then the mesh renderers on
-/// layers in its culling mask that reach into its view, with the lit shader, then particles and world bars.
+/// layers in its culling mask that reach into its view, gathered into instanced batches of the lit shader (see
+/// <see cref="InstanceBatches"/>), then particles and world bars.
 /// </summary>
 public sealed unsafe class SceneRenderer : IDisposable
 {
@@ -17,13 +18,17 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly LitShader lit;
     private readonly TextureCache textures;
     private readonly List<MeshRenderer> visible = new();
+    private readonly List<(MeshRenderer Renderer, int Detail)> translucent = new();
+    private readonly InstanceBatches batches = new();
     private Material material;
+    private bool lightSet;
+    private Light? currentLight;
 
     public SceneRenderer(AssetLibrary assets, TextureCache textures)
     {
         this.textures = textures;
         meshes = new PrimitiveMeshes();
-        lit = new LitShader(assets);
+        lit = new LitShader(assets, instanced: true);
         material = Raylib.LoadMaterialDefault();
         material.Shader = lit.Shader;
     }
@@ -34,6 +39,16 @@ public sealed unsafe class SceneRenderer : IDisposable
     public void DrawCamera(GameWorld world, RenderWorld renderWorld, Camera camera)
     {
         Clear(camera, world.Scenes.Settings);
+        BeginView(camera);
+        DrawMeshes(world, renderWorld, camera);
+        if (world.FindSystem<ParticleSystemWorld>() is { Count: > 0 } ps) ParticleDrawer.Draw(ps, camera);
+        WorldBarDrawer.Draw(renderWorld, camera);
+        EndView();
+    }
+
+    /// <summary>Sets raylib's matrices to the camera's projection and view, with depth testing on.</summary>
+    public static void BeginView(Camera camera)
+    {
         var view = camera.ViewMatrix;
         var projection = GlMatrices.Projection(camera);
         Rlgl.DrawRenderBatchActive();
@@ -46,11 +61,11 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.LoadIdentity();
         Rlgl.MultMatrixf((float*)&view);
         Rlgl.EnableDepthTest();
+    }
 
-        DrawMeshes(world, renderWorld, camera);
-        if (world.FindSystem<ParticleSystemWorld>() is { Count: > 0 } ps) ParticleDrawer.Draw(ps, camera);
-        WorldBarDrawer.Draw(renderWorld, camera);
-
+    /// <summary>Undoes <see cref="BeginView"/> once what it drew is flushed.</summary>
+    public static void EndView()
+    {
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PopMatrix();
@@ -63,37 +78,69 @@ public sealed unsafe class SceneRenderer : IDisposable
     {
         var settings = world.Scenes.Settings;
         lit.SetScene(settings.Ambient.ToVector3(), camera.Transform.Position, settings.FogColor.ToVector3(), settings.FogDensity);
-        bool lightSet = false;
-        Light? currentLight = null;
+        lightSet = false;
         renderWorld.CollectVisible(camera, visible);
-        var map = &material.Maps[(int)MaterialMapIndex.Albedo];
-        uint whiteTexture = Rlgl.GetTextureIdDefault();
-        int draws = 0;
+        batches.Clear();
+        translucent.Clear();
         var frustum = ViewFrustum.Of(camera);
+        var eye = camera.Transform.Position;
+        // Pixels on screen per unit of size at unit distance.
+        float focal = Rlgl.GetFramebufferHeight() * 0.5f / MathF.Tan(Math.Clamp(camera.FieldOfView, 1f, 179f) * MathF.PI / 360f);
         foreach (var r in visible)
         {
             var world4 = r.Transform.LocalToWorld;
             var (centre, radius) = ViewFrustum.BoundsOf(r.Mesh, world4);
             if (!frustum.Intersects(centre, radius)) continue;
-            var light = renderWorld.LightFor(r.GameObject.Layer);
-            if (!lightSet || light != currentLight)
-            {
-                lit.SetLight(light?.Direction ?? -Vector3.UnitY, light?.Radiance ?? Vector3.Zero);
-                currentLight = light;
-                lightSet = true;
-            }
-            map->Color = r.Color.ToRaylib();
-            var tex = textures.ForMesh(r.Texture);
-            map->Texture = tex ?? new Texture2D { Id = whiteTexture, Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            lit.SetObject(tex.HasValue ? r.TextureScale : Vector2.One, r.Emissive);
-            foreach (var part in meshes.PartsOf(r.Mesh))
-            {
-                var m = part.HasLocal ? part.Local * world4 : world4;
-                Raylib.DrawMesh(part.Mesh, material, GlMatrices.ToRaylib(m));
-                draws++;
-            }
+            float distance = Vector3.Distance(centre, eye);
+            int detail = distance <= radius ? 0 : PrimitiveMeshes.DetailFor(r.Mesh, radius * focal / distance);
+            // Blended objects keep their own draw, in order, after the opaque ones they blend over.
+            if (r.Color.A < 1f) translucent.Add((r, detail));
+            else AddParts(batches, renderWorld, r, world4, detail, distance);
+        }
+        batches.SortFrontToBack();
+        int draws = DrawBatches();
+        foreach (var (r, detail) in translucent)
+        {
+            batches.Clear();
+            AddParts(batches, renderWorld, r, r.Transform.LocalToWorld, detail, 0);
+            draws += DrawBatches();
         }
         LastDrawCount = draws;
+    }
+
+    private void AddParts(InstanceBatches into, RenderWorld renderWorld, MeshRenderer r, in Matrix4x4 world4, int detail, float distance)
+    {
+        var tex = textures.ForMesh(r.Texture);
+        var parts = meshes.PartsOf(r.Mesh, detail);
+        var light = renderWorld.LightFor(r.GameObject.Layer);
+        var tiling = tex.HasValue ? r.TextureScale : Vector2.One;
+        uint texture = tex?.Id ?? Rlgl.GetTextureIdDefault();
+        for (int i = 0; i < parts.Length; i++)
+        {
+            var m = parts[i].HasLocal ? parts[i].Local * world4 : world4;
+            into.Add(new InstanceBatches.Key(r.Mesh, detail, i, texture, tiling, r.Emissive, light), m, r.Color, distance);
+        }
+    }
+
+    private int DrawBatches()
+    {
+        var map = &material.Maps[(int)MaterialMapIndex.Albedo];
+        map->Color = Color.White;
+        foreach (var batch in batches.Used)
+        {
+            var key = batch.BatchKey;
+            if (!lightSet || key.Light != currentLight)
+            {
+                lit.SetLight(key.Light?.Direction ?? -Vector3.UnitY, key.Light?.Radiance ?? Vector3.Zero);
+                currentLight = key.Light;
+                lightSet = true;
+            }
+            map->Texture = new Texture2D { Id = key.Texture, Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            lit.SetObject(key.Tiling, key.Emissive);
+            fixed (Matrix4x4* instances = batch.Instances)
+                Raylib.DrawMeshInstanced(meshes.PartsOf(key.Kind, key.Detail)[key.Part].Mesh, material, instances, batch.Count);
+        }
+        return batches.Used.Count;
     }
 
     private static void Clear(Camera camera, SceneSettings settings)

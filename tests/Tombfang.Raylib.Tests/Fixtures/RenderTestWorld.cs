@@ -10,11 +10,11 @@ namespace Tombfang.Raylib.Tests.Fixtures;
 /// <summary>A fresh headless world on the repository's assets folder, made current, with helpers to add things.</summary>
 public sealed class RenderTestWorld
 {
-    public RenderTestWorld()
+    public RenderTestWorld(string? assets = null)
     {
         HeadlessPlatform.Install();
         EngineComponents.RegisterAll();
-        World = new GameWorld(new AssetLibrary(RepositoryAssets())) { ThrowOnError = true };
+        World = new GameWorld(new AssetLibrary(assets ?? RepositoryAssets())) { ThrowOnError = true };
         GameWorld.Current = World;
     }
 

@@ -1,0 +1,30 @@
+#version 330
+// lit.vs for many objects in one draw: each instance brings its own model matrix, and its colour in the
+// matrix's bottom row, which an affine transform leaves as (0, 0, 0, 1).
+in vec3 vertexPosition;
+in vec2 vertexTexCoord;
+in vec3 vertexNormal;
+in mat4 instanceTransform;
+
+uniform mat4 mvp;
+uniform vec2 tiling;
+
+out vec3 fragPosition;
+out vec2 fragTexCoord;
+out vec3 fragNormal;
+out vec4 fragTint;
+
+void main()
+{
+    mat4 model = instanceTransform;
+    fragTint = vec4(model[0][3], model[1][3], model[2][3], model[3][3]);
+    model[0][3] = 0.0;
+    model[1][3] = 0.0;
+    model[2][3] = 0.0;
+    model[3][3] = 1.0;
+    vec4 world = model * vec4(vertexPosition, 1.0);
+    fragPosition = world.xyz;
+    fragTexCoord = vertexTexCoord * tiling;
+    fragNormal = normalize(transpose(inverse(mat3(model))) * vertexNormal);
+    gl_Position = mvp * world;
+}
