@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using GameRoot = Tombfang.Game.Core.Root;
 
 namespace Tombfang.Bench;
 
@@ -6,8 +7,7 @@ namespace Tombfang.Bench;
 /// One headless frame of the shipped game in a tomb level at its fullest: tomb level 5 (the tomb scene with
 /// the most spawn points), reached from the hall by the game's own move, every spawn point holding its beasts,
 /// the boss on its point, the HUD up and auto-fire on, every beast of the level come for the player, who looks
-/// at the nearest. Nobody dies, so the fight lasts the whole run. Pets are not part of the game yet, so none
-/// fight here. The printed breakdown splits the bytes by frames with a save, a shot, a hit taken, or none.
+/// at the nearest, with three pets fighting beside him. Nobody dies, so the fight lasts the whole run. The printed breakdown splits the bytes by frames with a save, a shot, a hit taken, or none.
 /// Target: the world's step under 2 ms a frame and nothing allocated per frame once warm.
 /// Plain run: dotnet run -c Release --project bench/Tombfang.Bench -- level-frame [frames]
 /// BenchmarkDotNet: dotnet run -c Release --project bench/Tombfang.Bench -- --filter *LevelFrameBench*
@@ -47,7 +47,7 @@ public class LevelFrameBench
         long frameBytes = bytes - fight.bytesOf[TombFight.SAVE];
         bool met = frameMs < TargetMilliseconds && frameBytes == 0;
         Console.WriteLine($"level-frame: {frames} frames of tomb level {TombLevel}, {fight.Describe()}, {fight.Shots - shotsBefore} shots by auto-fire");
-        Console.WriteLine("level-frame: no pets: the game has none yet, so the frame runs without them");
+        Console.WriteLine($"level-frame: {GameRoot.petList.Count} pets fighting ({fight.DescribePets()})");
         Console.WriteLine($"level-frame: game logic {frameMs:F3} ms/frame (target under {TargetMilliseconds} ms), "
             + $"{(double)frameBytes / frames:F1} bytes/frame outside save frames ({bytes} bytes in all, {GC.CollectionCount(0) - gcBefore} gen0 collections): {(met ? "met" : "MISSED")}");
         for (int k = 0; k < 4; k++)

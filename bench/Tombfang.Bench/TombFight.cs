@@ -77,6 +77,15 @@ internal sealed class TombFight
         GameRoot.inst is { } r && r.nextScene == scene && r.async?.IsDone == true && r.camera!.Enabled;
 
     /// <summary>A player who has played before, with ammunition that lasts the run and the auto-fire setting on.</summary>
+    /// <summary>How many of the fighting pets are chasing or striking now.</summary>
+    public string DescribePets()
+    {
+        int fighting = 0;
+        foreach (var pet in GameRoot.petList)
+            if (pet is GamePet { tstate: GamePet.STATE_CATCH_ENEMY or GamePet.STATE_ATTACK_1 or GamePet.STATE_ATTACK_2 }) fighting++;
+        return $"{fighting} chasing or striking";
+    }
+
     /// <summary>The first pet and two more: three fight slots are open from level 15. Their life points are spent
     /// so deep that no pet falls in the run: each stat pass keeps them.</summary>
     private static void addFightingPets()
