@@ -34,7 +34,7 @@ internal static class MenuLayout
         s.PlaceAt(Vector2.Zero, new Vector2(x, y + 16), new Vector2(width, 24));
         var track = s.Add(new UiImage("Track") { Color = new Color(0.2f, 0.2f, 0.2f, 1f) });
         track.Stretch();
-        var fill = s.Add(new UiImage("Fill") { Color = new Color(0.85f, 0.6f, 0.2f, 1f) });
+        var fill = s.Add(new UiImage("Fill") { Color = new Color(0.85f, 0.6f, 0.2f, 1f), FillMethod = FillMethod.Horizontal });
         fill.Stretch();
         s.FillImage = fill;
         var handle = s.Add(new UiImage("Handle") { Color = new Color(0.95f, 0.92f, 0.85f, 1f) });
