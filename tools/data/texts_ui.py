@@ -291,6 +291,11 @@ UI = {
     10415: ("talents", "天赋", "天賦", "才能", "таланты", "talentos", "talentos"),
     10416: ("bag", "背包", "背包", "バッグ", "сумка", "bolsa", "bolsa"),
     10417: ("skills", "技能", "技能", "スキル", "навыки", "habilidades", "habilidades"),
+    # The settings menu.
+    10300: ("Look sensitivity", "视角灵敏度", "視角靈敏度", "視点の感度", "Чувствительность обзора", "Sensibilidad de la vista", "Sensibilidade da visão"),
+    10301: ("Move the fire buttons", "移动射击按钮", "移動射擊按鈕", "射撃ボタンを動かす", "Переместить кнопки огня", "Mover los botones de disparo", "Mover os botões de tiro"),
+    10302: ("Move AUTO to the other side", "把自动按钮移到另一边", "把自動按鈕移到另一邊", "オートを反対側へ", "АВТО на другую сторону", "AUTO al otro lado", "AUTO para o outro lado"),
+    10303: ("Load the copy from the cloud? Your progress on this computer will be replaced by it.", "从云端读取存档吗？这台电脑上的进度将被替换。", "從雲端讀取存檔嗎？這台電腦上的進度將被替換。", "クラウドのデータを読み込みますか？このパソコンの進行状況は置き換えられます。", "Загрузить копию из облака? Прогресс на этом компьютере будет заменён.", "¿Cargar la copia de la nube? Tu progreso en este ordenador será sustituido.", "Carregar a cópia da nuvem? Seu progresso neste computador será substituído."),
 }
 
 # Money names the store's tips put at a marker: diamonds and the bullet kinds.

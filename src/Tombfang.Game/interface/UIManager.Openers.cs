@@ -91,6 +91,7 @@ public sealed partial class UIManager
     public void clickMenuButton(bool showHand)
     {
         SoundManager.playButton();
+        menuView ??= new MenuPanelView(this);
         menuPanel.show();
         PanelSeams.menuShowHand(showHand);
     }

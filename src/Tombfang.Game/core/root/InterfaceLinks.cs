@@ -22,6 +22,8 @@ public interface IPopupLink
     void update();
     /// <summary>Closes every open panel and popup.</summary>
     void hidePanels();
+    /// <summary>The panel that asks the player to quit and start again, with no way to close it.</summary>
+    void showExit() { }
 }
 
 /// <summary>What the root and the loading road call on the sound service.</summary>

@@ -32,6 +32,9 @@ public sealed partial class PopupManager
     public const int CONFIRM_MODE_RESET_PET_SKILL = 18;
     public const int CONFIRM_MODE_SELL_RUNE = 19;
     public const int CONFIRM_MODE_GOOD_EVALUATION1 = 20;
+    /// <summary>Loading the cloud copy replaces the progress here, so it is asked first at every level.</summary>
+    public const int CONFIRM_LOAD_CLOUD = 21;
+    public const int TEXT_CONFIRM_LOAD_CLOUD = 10303;
 
     private const int RELIFE_ITEM_QUALITY = 3;
 
@@ -52,6 +55,7 @@ public sealed partial class PopupManager
     public void showConfirmEnterTreasureRoom() => ask(CONFIRM_FIND_TREASURE, DEF.getLLStr(1194));
     public void showConfirmDiscardTreasure() => ask(CONFIRM_DISCARD_TREASURE, DEF.getLLStr(1229));
     public void showConfirmSaveCloud() => ask(CONFIRM_SAVE_CLOUD, DEF.getLLStr(1243));
+    public void showConfirmLoadCloud() => ask(CONFIRM_LOAD_CLOUD, DEF.getLLStr(TEXT_CONFIRM_LOAD_CLOUD));
     public void showConfirmQuitGame() => ask(CONFIRM_QUIT_GAME, DEF.getLLStr(1258));
     public void showConfirmSellTreasure(int coin) => ask(CONFIRM_MODE_SELL_TREASURE, DEF.getLLStr(1133, text(coin)));
     public void showConfirmSellArti(int coin) => ask(CONFIRM_MODE_SELL_ARTI, DEF.getLLStr(1133, text(coin)));
@@ -123,6 +127,7 @@ public sealed partial class PopupManager
             case CONFIRM_FIND_TREASURE: ConfirmTargets.confirmFindTreasure?.Invoke(); break;
             case CONFIRM_DISCARD_TREASURE: ConfirmTargets.confirmDiscardTreasure?.Invoke(); break;
             case CONFIRM_SAVE_CLOUD: ConfirmTargets.confirmSaveCloud?.Invoke(); break;
+            case CONFIRM_LOAD_CLOUD: ConfirmTargets.confirmLoadCloud?.Invoke(); break;
             case CONFIRM_QUIT_GAME: Root.quitGame(); break;
             case CONFIRM_MODE_SELL_TREASURE: ConfirmTargets.confirmSellTreasure?.Invoke(); break;
             case CONFIRM_MODE_SELL_ARTI: ConfirmTargets.confirmSellArti?.Invoke(); break;

@@ -106,6 +106,8 @@ public sealed partial class PopupManager : Component, IPopupLink
 
     public void hidePanels() => MaskManager.hidePanels();
 
+    void IPopupLink.showExit() => showExit();
+
     private static PopupManagerState popupManagerState => GameSession.current.part<PopupManagerState>();
 
     /// <summary>This run's share of the state above, fresh with every new run.</summary>

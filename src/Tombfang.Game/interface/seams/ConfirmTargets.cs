@@ -15,6 +15,7 @@ public static class ConfirmTargets
     public static Action? confirmRelifePet { get => confirmTargetsState.confirmRelifePet; set => confirmTargetsState.confirmRelifePet = value; }
     public static Action? confirmFindTreasure { get => confirmTargetsState.confirmFindTreasure; set => confirmTargetsState.confirmFindTreasure = value; }
     public static Action? confirmDiscardTreasure { get => confirmTargetsState.confirmDiscardTreasure; set => confirmTargetsState.confirmDiscardTreasure = value; }
+    public static Action? confirmLoadCloud { get => confirmTargetsState.confirmLoadCloud; set => confirmTargetsState.confirmLoadCloud = value; }
     public static Action? confirmSaveCloud { get => confirmTargetsState.confirmSaveCloud; set => confirmTargetsState.confirmSaveCloud = value; }
     public static Action? confirmSellTreasure { get => confirmTargetsState.confirmSellTreasure; set => confirmTargetsState.confirmSellTreasure = value; }
     public static Action? confirmSellArti { get => confirmTargetsState.confirmSellArti; set => confirmTargetsState.confirmSellArti = value; }
@@ -36,6 +37,7 @@ public static class ConfirmTargets
         public Action? confirmFindTreasure;
         public Action? confirmDiscardTreasure;
         public Action? confirmSaveCloud;
+        public Action? confirmLoadCloud;
         public Action? confirmSellTreasure;
         public Action? confirmSellArti;
         public Action? buyDailyCave;
