@@ -39,10 +39,10 @@ internal sealed class NavField
     }
 
     /// <summary>The nodes from <paramref name="start"/> down the field to the goal into <paramref name="route"/>.</summary>
-    public bool Route(int start, List<int> route)
+    public bool Route(int start, Vector3 from, Vector3 to, List<int> route)
     {
         route.Clear();
-        return Reach(start) && RouteTrace.Descend(grid!, start, Goal, distance, settled, generation, route);
+        return Reach(start) && RouteTrace.Descend(grid!, start, Goal, from, to, distance, settled, generation, route);
     }
 
     private bool Reach(int start)

@@ -18,7 +18,7 @@ internal sealed class NavPathfinder
     private int generation;
 
     /// <summary>The nodes from <paramref name="start"/> to <paramref name="goal"/> into <paramref name="route"/>.</summary>
-    public bool Search(NavGrid grid, int start, int goal, List<int> route)
+    public bool Search(NavGrid grid, int start, Vector3 from, int goal, Vector3 to, List<int> route)
     {
         Prepare(grid.NodeCount);
         route.Clear();
@@ -35,7 +35,7 @@ internal sealed class NavPathfinder
             closed[n] = gen;
             if (n == goal)
             {
-                if (!RouteTrace.Descend(grid, goal, start, cost, closed, gen, route))
+                if (!RouteTrace.Descend(grid, goal, start, to, from, cost, closed, gen, route))
                 {
                     route.Clear();
                     for (int k = goal; k >= 0; k = parent[k]) route.Add(k);

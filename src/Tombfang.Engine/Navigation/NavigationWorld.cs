@@ -93,7 +93,7 @@ public sealed class NavigationWorld : IWorldSystem
     private bool Route(NavGrid g, int start, Vector3 from, int goal, Vector3 to, List<Vector3> corners)
     {
         var field = fields.For(g, goal);
-        if ((field == null || !field.Route(start, route)) && !pathfinder.Search(g, start, goal, route)) return false;
+        if ((field == null || !field.Route(start, from, to, route)) && !pathfinder.Search(g, start, from, goal, to, route)) return false;
         PathSmoother.Smooth(g, route, from, to, corners);
         return true;
     }

@@ -9,10 +9,10 @@ namespace Tombfang.Engine.Navigation;
 /// </summary>
 internal static class RouteTrace
 {
-    public static bool Descend(NavGrid grid, int from, int to, float[] cost, int[] settled, int gen, List<int> route)
+    /// <summary>The line runs from <paramref name="origin"/> to <paramref name="end"/>, the points the path joins.</summary>
+    public static bool Descend(NavGrid grid, int from, int to, Vector3 origin, Vector3 end, float[] cost, int[] settled, int gen, List<int> route)
     {
-        var origin = grid.Position(from);
-        var line = grid.Position(to) - origin;
+        var line = end - origin;
         int n = from;
         route.Add(n);
         while (n != to)
