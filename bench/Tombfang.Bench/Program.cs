@@ -7,6 +7,7 @@ var plainRuns = new Dictionary<string, Func<string[], int>>(StringComparer.Ordin
     ["render"] = RenderBench.Run,
     ["engine-frame"] = EngineFrameBench.Run,
     ["creatures"] = CreatureBench.Run,
+    ["chase"] = ChaseBench.Run,
     ["level-frame"] = LevelFrameBench.Run,
 };
 
