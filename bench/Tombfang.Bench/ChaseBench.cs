@@ -1,13 +1,9 @@
 using System.Diagnostics;
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Tombfang.Engine.Hosting;
 using Tombfang.Engine.Navigation;
 using Tombfang.Engine.Objects;
 using Tombfang.Engine.Physics;
-using Tombfang.Engine.Scenes;
-using Tombfang.Engine.Services.Headless;
-using Tombfang.Game;
 using Tombfang.Game.Core;
 using Tombfang.Game.Creatures;
 using Tombfang.Game.World;
@@ -67,16 +63,7 @@ public static class ChaseBench
 
     private static (HeadlessHost, SceneMap, GameActor) Build(int beasts)
     {
-        HeadlessPlatform.Install(99);
-        GameSession.begin();
-        GameComponents.RegisterAll();
-        CreatureComponents.Register();
-        string assets = FindAssets();
-        DataTableManager.init(Path.Combine(assets, "data"));
-        StoreManager.actorInfo.wp = false;
-        SceneManager.curLevel = 8;
-        var world = new GameWorld(new AssetLibrary(assets)) { ThrowOnError = true };
-        GameWorld.Current = world;
+        var world = BenchWorld.NewRun(8);
         var host = new HeadlessHost(world);
 
         var floor = new GameObject("Floor", world);
@@ -123,15 +110,5 @@ public static class ChaseBench
         var go = new GameObject("Wall", world);
         go.Transform.Position = at;
         go.AddComponent<NavObstacle>().Size = size;
-    }
-
-    private static string FindAssets([CallerFilePath] string here = "")
-    {
-        for (var dir = new DirectoryInfo(Path.GetDirectoryName(here)!); dir != null; dir = dir.Parent)
-        {
-            string assets = Path.Combine(dir.FullName, "assets");
-            if (Directory.Exists(Path.Combine(assets, "templates", "enemy"))) return assets;
-        }
-        throw new DirectoryNotFoundException("no assets folder with enemy templates above " + here);
     }
 }
