@@ -3,7 +3,6 @@ using System.Numerics;
 using Tombfang.Engine.Hosting;
 using Tombfang.Engine.Navigation;
 using Tombfang.Engine.Objects;
-using Tombfang.Engine.Physics;
 using Tombfang.Game.Core;
 using Tombfang.Game.Creatures;
 using Tombfang.Game.World;
@@ -11,14 +10,15 @@ using Tombfang.Game.World;
 namespace Tombfang.Bench;
 
 /// <summary>
-/// 30, 60 and 120 beasts chasing the player round the walls of a 60 x 60 hall while he runs a loop through
-/// it. The logic of a frame (the beasts' tick and the world step, where the agents walk) is timed frame by
-/// frame; target: p99 under 2 ms with 60 beasts.
+/// 30, 60 and 120 beasts chasing the player through tomb level 12 (its walls, stairs and spawn points) while
+/// he runs from spawn point to spawn point. The logic of a frame (the beasts' tick and the world step, where
+/// the agents walk) is timed frame by frame; target: p99 under 2 ms with 60 beasts.
 /// Run: dotnet run -c Release --project bench/Tombfang.Bench -- chase [frames]
 /// </summary>
 public static class ChaseBench
 {
     public const double TargetP99Milliseconds = 2;
+    public const int TombLevel = 12;
     private static readonly int[] Kinds = { 1, 2, 3, 4, 5, 6, 7, 8, 10, 11, 12, 13, 20, 21, 22 };
 
     public static int Run(string[] args)
@@ -30,85 +30,99 @@ public static class ChaseBench
         {
             bool warm = warmed;
             warmed = true;
-            var (host, map, player) = Build(beasts);
+            var chase = Chase.Build(beasts);
             var times = new double[frames];
             var watch = new Stopwatch();
-            for (int i = -600; i < frames; i++) // the first ten seconds warm the JIT and bring the pack in
+            long bytes = 0;
+            for (int i = -300; i < frames; i++)
             {
-                Move(player, host.World.Time.Time);
+                if (i == 0) bytes = GC.GetAllocatedBytesForCurrentThread();
+                chase.MovePlayer();
                 watch.Restart();
-                map.updateEnemy();
-                host.Step();
+                chase.Map.updateEnemy();
+                chase.Host.Step();
                 watch.Stop();
                 if (i >= 0) times[i] = watch.Elapsed.TotalMilliseconds;
             }
+            bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+            if (!warm) continue;
             Array.Sort(times);
             double mean = times.Average(), p99 = times[(int)(frames * 0.99)];
-            int chasing = 0;
-            for (int i = 0; i < map.enemyMap.Count; i++) if (map.enemyMap.GetAt(i).Value.tstate == Enemy.STATE_CATCH_ENEMY) chasing++;
-            if (!warm) continue;
             if (beasts == 60) met = p99 < TargetP99Milliseconds;
-            Console.WriteLine($"chase {beasts} beasts ({chasing} chasing at the end): logic mean {mean:F3} ms, p99 {p99:F3} ms, max {times[^1]:F3} ms"
-                + (beasts == 60 ? $" (target p99 under {TargetP99Milliseconds} ms: {(met ? "met" : "MISSED")})" : ""));
+            Console.WriteLine($"chase {beasts} beasts in tomb level {TombLevel} ({chase.Chasing()} chasing at the end): logic mean {mean:F3} ms, "
+                + $"p99 {p99:F3} ms, max {times[^1]:F3} ms, {(double)bytes / frames:F1} B/frame" + (beasts == 60 ? $" (target p99 under {TargetP99Milliseconds} ms: {(met ? "met" : "MISSED")})" : ""));
         }
         return met ? 0 : 1;
     }
 
-    // A loop round the hall's middle wall at running speed, so the beasts keep re-pathing round it.
-    private static void Move(GameActor player, double time)
+    private sealed class Chase
     {
-        float t = (float)time * 0.35f;
-        player.Transform.Position = new Vector3(14 * MathF.Cos(t), 0, 14 * MathF.Sin(t));
-    }
+        private readonly List<Vector3> points = new();
+        private NavAgent runner = null!;
+        private int leg;
 
-    private static (HeadlessHost, SceneMap, GameActor) Build(int beasts)
-    {
-        var world = BenchWorld.NewRun(8);
-        var host = new HeadlessHost(world);
+        public HeadlessHost Host { get; private set; } = null!;
+        public SceneMap Map { get; private set; } = null!;
 
-        var floor = new GameObject("Floor", world);
-        floor.Transform.Position = new Vector3(0, -0.25f, 0);
-        floor.Transform.LocalScale = new Vector3(60, 0.5f, 60);
-        floor.AddComponent<BoxCollider>();
-        floor.AddComponent<NavArea>();
-        // A block in the middle and four walls across the ring the player runs.
-        Wall(world, Vector3.Zero, new Vector3(12, 2, 12));
-        for (int k = 0; k < 4; k++)
+        public static Chase Build(int beasts)
         {
-            float a = k * MathF.Tau / 4 + 0.4f;
-            Wall(world, new Vector3(19 * MathF.Cos(a), 1, 19 * MathF.Sin(a)), new Vector3(MathF.Abs(MathF.Cos(a)) * 8 + 1, 2, MathF.Abs(MathF.Sin(a)) * 8 + 1));
+            var world = BenchWorld.NewRun(TombLevel);
+            EnemyModelManager.init();
+            var chase = new Chase { Host = new HeadlessHost(world) };
+            world.Scenes.LoadImmediate(SceneChoice.sceneOfLevel(TombLevel)!);
+            var player = new GameObject("Player", world).AddComponent<GameActor>();
+            player.isActor = true;
+            player.maxHp = player.hp = 1e12f;
+            Root.actor = player;
+            ActorSeam.actor = player;
+            chase.Host.Step(2);
+            chase.Map = SceneMap.inst ?? throw new InvalidOperationException("the tomb has no scene map");
+
+            // The level's own population goes; the pack is placed on its spawn points instead.
+            foreach (var e in chase.Map.enemyMap.Values) GameObject.Destroy(e.GameObject);
+            chase.Map.enemyMap.Clear();
+            var born = new List<BornPoint>();
+            foreach (var r in world.Roots) r.GetComponentsInChildren(born);
+            var nav = world.GetSystem<NavigationWorld>();
+            foreach (var b in born)
+                if (nav.SamplePosition(b.Transform.Position, 3, out var p)) chase.points.Add(p);
+            var rolls = new Random(12);
+            for (int i = 0; i < beasts; i++)
+            {
+                var at = chase.points[i % chase.points.Count] + new Vector3(rolls.NextSingle() * 4 - 2, 0, rolls.NextSingle() * 4 - 2);
+                nav.SamplePosition(at, 3, out at);
+                int id = Kinds[i % Kinds.Length];
+                var obj = world.LoadTemplate(SceneMap.ENEMY_FOLDER + id)!.Instantiate();
+                obj.Transform.Position = at;
+                var e = obj.GetComponent<Enemy>()!;
+                e.init(id, false, false, TombLevel, false, 0, 0);
+                e.setBornPoint(at, 1, 1);
+                e.maxHp = e.hp = 1e12f;
+                e.outDis = 1000;
+                e.tgt.addHate(e, player, 1);
+                e.changeStateCatchEnemy();
+                chase.Map.addEnemy(e);
+            }
+            player.Transform.Position = chase.points[0];
+            chase.runner = player.GameObject.AddComponent<NavAgent>();
+            chase.runner.Speed = 4.5f;
+            chase.Host.Step();
+            return chase;
         }
 
-        var player = new GameObject("Player", world).AddComponent<GameActor>();
-        player.isActor = true;
-        player.maxHp = player.hp = 1e12f;
-        Tombfang.Game.Core.Root.actor = player;
-        ActorSeam.actor = player;
-        var map = new GameObject("Map", world).AddComponent<SceneMap>();
-        SceneMap.inst = map;
-        for (int i = 0; i < beasts; i++)
+        /// <summary>On to the next spawn point once he is there, so the pack keeps re-pathing after him.</summary>
+        public void MovePlayer()
         {
-            int id = Kinds[i % Kinds.Length];
-            var obj = world.LoadTemplate(SceneMap.ENEMY_FOLDER + id)!.Instantiate();
-            float a = i * MathF.Tau / beasts, r = 24 + i % 5;
-            obj.Transform.Position = new Vector3(r * MathF.Cos(a), 0, r * MathF.Sin(a));
-            var e = obj.GetComponent<Enemy>()!;
-            e.init(id, false, false, SceneManager.curLevel, false, 0, 0);
-            e.setBornPoint(obj.Transform.Position, 1, 1);
-            e.maxHp = e.hp = 1e12f;
-            e.outDis = 1000;
-            e.scope = 1000;
-            e.enemyHigh = 100;
-            map.addEnemy(e);
+            if (runner.HasPath && runner.RemainingDistance > 0.5f) return;
+            leg = (leg + 7) % points.Count;
+            runner.SetDestination(points[leg]);
         }
-        host.Step(2);
-        return (host, map, player);
-    }
 
-    private static void Wall(GameWorld world, Vector3 at, Vector3 size)
-    {
-        var go = new GameObject("Wall", world);
-        go.Transform.Position = at;
-        go.AddComponent<NavObstacle>().Size = size;
+        public int Chasing()
+        {
+            int n = 0;
+            foreach (var e in Map.enemyMap.Values) if (e.tstate == Enemy.STATE_CATCH_ENEMY) n++;
+            return n;
+        }
     }
 }
