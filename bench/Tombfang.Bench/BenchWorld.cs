@@ -18,7 +18,7 @@ internal static class BenchWorld
         GameSession.begin();
         GameComponents.RegisterAll();
         CreatureComponents.Register();
-        string assets = FindAssets();
+        string assets = AssetsFolder;
         DataTableManager.init(Path.Combine(assets, "data"));
         StoreManager.actorInfo.wp = false;
         SceneManager.curLevel = level;
@@ -26,6 +26,8 @@ internal static class BenchWorld
         GameWorld.Current = world;
         return world;
     }
+
+    public static string AssetsFolder => FindAssets();
 
     // Found from this source file, so the copy BenchmarkDotNet builds elsewhere still reads the repository's assets.
     private static string FindAssets([CallerFilePath] string here = "")

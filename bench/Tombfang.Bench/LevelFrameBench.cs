@@ -69,10 +69,12 @@ public class LevelFrameBench
     }
 
     /// <summary>The shipped game booted headless with a returning player, standing in the tomb level and shooting.</summary>
-    private sealed class TombFight
+    internal sealed class TombFight
     {
         private readonly Stopwatch watch = new();
         private HeadlessHost host = null!;
+
+        public HeadlessHost Host => host;
         private Enemy target = null!;
 
         private static GameActor player => GameRoot.actor!;

@@ -9,6 +9,7 @@ var plainRuns = new Dictionary<string, Func<string[], int>>(StringComparer.Ordin
     ["creatures"] = CreatureBench.Run,
     ["chase"] = ChaseBench.Run,
     ["level-frame"] = LevelFrameBench.Run,
+    ["window-frame"] = WindowFrameBench.Run,
 };
 
 if (args.Length > 0 && plainRuns.TryGetValue(args[0], out var run))
