@@ -55,9 +55,9 @@ public sealed class FontLibrary : IDisposable
         var left = new List<int>(sorted);
 
         var latin = Pick(sources.Latin, 'A', cacheFolder, log);
-        if (latin is { } l) TryAdd(faces, l, left, log);
+        if (latin is { } l) TryAdd(faces, l, left, cacheFolder, log);
         var cjk = Pick(sources.Cjk, CjkProbe, cacheFolder, log);
-        bool hasCjk = cjk is { } cjkFont && TryAdd(faces, cjkFont, left, log);
+        bool hasCjk = cjk is { } cjkFont && TryAdd(faces, cjkFont, left, cacheFolder, log);
         if (!hasCjk) log.Warn("fonts: no CJK font found (install fonts-wqy-microhei); Chinese text cannot be shown, English is used");
         if (faces.Count == 0)
         {
@@ -88,13 +88,13 @@ public sealed class FontLibrary : IDisposable
     }
 
     /// <summary>Loads the face with the characters still missing that it has; false only when it cannot be loaded.</summary>
-    private static bool TryAdd(List<RaylibFontFace> faces, (string File, CharacterMap Map) font, List<int> left, ILog log)
+    private static bool TryAdd(List<RaylibFontFace> faces, (string File, CharacterMap Map) font, List<int> left, string cacheFolder, ILog log)
     {
         var mine = left.Where(font.Map.Contains).ToArray();
         if (mine.Length == 0) return true; // nothing asked for that this face supplies
         try
         {
-            faces.Add(RaylibFontFace.Load(font.File, BaseSize, mine));
+            faces.Add(RaylibFontFace.Load(font.File, BaseSize, mine, cacheFolder));
             left.RemoveAll(font.Map.Contains);
             log.Info($"fonts: {Path.GetFileName(font.File)} with {mine.Length} characters");
             return true;
