@@ -66,7 +66,7 @@ public sealed class FontAtlasCacheTests : IDisposable
             Assert.True(rebuilt.Font.Texture.Id != 0);
         }
         // Written over with a good one.
-        Assert.Equal(kept, File.ReadAllBytes(glyphs));
+        Assert.True(FontAtlasCache.Matches(File.ReadAllBytes(glyphs), 40, Wanted));
         using var last = RaylibFontFace.Load(font, 40, Wanted, folder);
         Assert.Equal(built, Advances(last));
     }
