@@ -31,7 +31,7 @@ public sealed class FontAtlasCacheTests : IDisposable
 
     private static float[] Advances(RaylibFontFace face) => Wanted.Select(c => face.Advance(c, 40)).ToArray();
 
-    public static TheoryData<string> Damage => new() { "glyphs cut short", "glyphs of other characters", "picture unreadable", "glyphs missing" };
+    public static TheoryData<string> Damage => new() { "cut short", "glyphs of other characters", "a picture of another size", "missing" };
 
     [Theory]
     [MemberData(nameof(Damage))]
@@ -40,9 +40,7 @@ public sealed class FontAtlasCacheTests : IDisposable
         if (!window.Available(output) || LatinFont() is not { } font) return;
         float[] built;
         using (var first = RaylibFontFace.Load(font, 40, Wanted, folder)) built = Advances(first);
-        var glyphs = Directory.GetFiles(folder, "*.glyphs").Single();
-        var png = Path.ChangeExtension(glyphs, ".png");
-        Assert.True(File.Exists(png));
+        var glyphs = Directory.GetFiles(folder, "*.atlas").Single();
         var kept = File.ReadAllBytes(glyphs);
         File.SetLastWriteTimeUtc(glyphs, new DateTime(2001, 1, 1, 0, 0, 0, DateTimeKind.Utc));
 
@@ -51,14 +49,18 @@ public sealed class FontAtlasCacheTests : IDisposable
 
         switch (damage)
         {
-            case "glyphs cut short": File.WriteAllBytes(glyphs, kept[..(kept.Length / 2)]); break;
+            case "cut short": File.WriteAllBytes(glyphs, kept[..(kept.Length / 2)]); break;
             case "glyphs of other characters":
                 var other = (byte[])kept.Clone();
-                other[16] ^= 0x01; // the first glyph's character
+                other[28] ^= 0x01; // the first glyph's character
                 File.WriteAllBytes(glyphs, other);
                 break;
-            case "picture unreadable": File.WriteAllText(png, "not a picture"); break;
-            case "glyphs missing": File.Delete(glyphs); break;
+            case "a picture of another size":
+                var wider = (byte[])kept.Clone();
+                wider[16] ^= 0x02; // the atlas's width
+                File.WriteAllBytes(glyphs, wider);
+                break;
+            case "missing": File.Delete(glyphs); break;
         }
         using (var rebuilt = RaylibFontFace.Load(font, 40, Wanted, folder))
         {

@@ -4,15 +4,16 @@ using Raylib_cs;
 namespace Tombfang.RaylibBackend.Fonts;
 
 /// <summary>
-/// Keeps a face's glyph atlas between runs: the atlas as a PNG and the glyphs' places and advances beside it,
-/// named after the font file (path, size, time), the size and the characters, so building the atlas (rendering
-/// every glyph) happens once. Both files are written beside and renamed; a cache that cannot be read or does
-/// not match is simply built again and written over.
+/// Keeps a face's glyph atlas between runs in one file: the glyphs' places and advances and the atlas's raw
+/// pixels, named after the font file (path, size, time), the size and the characters, so building the atlas
+/// (rendering every glyph) happens once. Raw pixels, not a picture format: encoding one would cost the first
+/// run more than the cache saves. The file is written beside and renamed; one that cannot be read or does not
+/// match is simply built again and written over.
 /// </summary>
 internal static unsafe class FontAtlasCache
 {
     private const uint Magic = 0x54464154; // "TFAT"
-    private const int Version = 1, GlyphBytes = 32;
+    private const int Version = 2, HeaderBytes = 28, GlyphBytes = 32;
 
     public static string KeyOf(string fontPath, int baseSize, int[] codepoints)
     {
@@ -24,37 +25,38 @@ internal static unsafe class FontAtlasCache
         Mix(info.LastWriteTimeUtc.Ticks);
         Mix(baseSize);
         foreach (int c in codepoints) Mix(c);
-        return $"{Path.GetFileNameWithoutExtension(fontPath)}-{baseSize}-{h:x16}";
+        return $"{Path.GetFileNameWithoutExtension(fontPath)}-{baseSize}-{h:x16}.atlas";
     }
 
     /// <summary>The cached font, or false when there is none that reads back whole and matches.</summary>
     public static bool TryLoad(string folder, string key, int baseSize, int[] codepoints, out Font font)
     {
         font = default;
-        string png = Path.Combine(folder, key + ".png"), bin = Path.Combine(folder, key + ".glyphs");
         byte[] data;
         try
         {
-            if (!File.Exists(png) || !File.Exists(bin)) return false;
-            data = File.ReadAllBytes(bin);
+            var path = Path.Combine(folder, key);
+            if (!File.Exists(path)) return false;
+            data = File.ReadAllBytes(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
         if (!Matches(data, baseSize, codepoints)) return false;
 
-        var image = Raylib.LoadImage(png);
-        if (image.Data == null) return false;
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
+        int count = codepoints.Length;
+        var header = data.AsSpan();
+        int width = BinaryPrimitives.ReadInt32LittleEndian(header[16..]), height = BinaryPrimitives.ReadInt32LittleEndian(header[20..]);
+        var format = (PixelFormat)BinaryPrimitives.ReadInt32LittleEndian(header[24..]);
+        Texture2D texture;
+        fixed (byte* pixels = &data[HeaderBytes + count * GlyphBytes])
+            texture = Raylib.LoadTextureFromImage(new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = format });
         if (texture.Id == 0) return false;
 
-        int count = codepoints.Length;
         // raylib frees these when the font is unloaded, so they come from its allocator.
         var glyphs = (GlyphInfo*)Raylib.MemAlloc((uint)(count * sizeof(GlyphInfo)));
         var recs = (Rectangle*)Raylib.MemAlloc((uint)(count * sizeof(Rectangle)));
-        var span = data.AsSpan(16);
         for (int i = 0; i < count; i++)
         {
-            var g = span.Slice(i * GlyphBytes, GlyphBytes);
+            var g = data.AsSpan(HeaderBytes + i * GlyphBytes, GlyphBytes);
             glyphs[i] = new GlyphInfo
             {
                 Value = BinaryPrimitives.ReadInt32LittleEndian(g),
@@ -70,7 +72,7 @@ internal static unsafe class FontAtlasCache
         {
             BaseSize = baseSize,
             GlyphCount = count,
-            GlyphPadding = BinaryPrimitives.ReadInt32LittleEndian(data.AsSpan(12)),
+            GlyphPadding = BinaryPrimitives.ReadInt32LittleEndian(header[12..]),
             Texture = texture,
             Recs = recs,
             Glyphs = glyphs,
@@ -78,20 +80,27 @@ internal static unsafe class FontAtlasCache
         return true;
     }
 
-    /// <summary>Writes the font's atlas and glyphs; a failure only costs the next run the time to build them.</summary>
+    /// <summary>Writes the font's glyphs and atlas; a failure only costs the next run the time to build them.</summary>
     public static void Save(string folder, string key, Font font)
     {
+        var image = Raylib.LoadImageFromTexture(font.Texture);
         try
         {
-            Directory.CreateDirectory(folder);
-            var data = new byte[16 + font.GlyphCount * GlyphBytes];
-            BinaryPrimitives.WriteUInt32LittleEndian(data, Magic);
-            BinaryPrimitives.WriteInt32LittleEndian(data.AsSpan(4), Version);
-            BinaryPrimitives.WriteInt32LittleEndian(data.AsSpan(8), font.GlyphCount);
-            BinaryPrimitives.WriteInt32LittleEndian(data.AsSpan(12), font.GlyphPadding);
+            if (image.Data == null) return;
+            int pixelBytes = Raylib.GetPixelDataSize(image.Width, image.Height, image.Format);
+            int glyphEnd = HeaderBytes + font.GlyphCount * GlyphBytes;
+            var data = new byte[glyphEnd + pixelBytes];
+            var header = data.AsSpan();
+            BinaryPrimitives.WriteUInt32LittleEndian(header, Magic);
+            BinaryPrimitives.WriteInt32LittleEndian(header[4..], Version);
+            BinaryPrimitives.WriteInt32LittleEndian(header[8..], font.GlyphCount);
+            BinaryPrimitives.WriteInt32LittleEndian(header[12..], font.GlyphPadding);
+            BinaryPrimitives.WriteInt32LittleEndian(header[16..], image.Width);
+            BinaryPrimitives.WriteInt32LittleEndian(header[20..], image.Height);
+            BinaryPrimitives.WriteInt32LittleEndian(header[24..], (int)image.Format);
             for (int i = 0; i < font.GlyphCount; i++)
             {
-                var g = data.AsSpan(16 + i * GlyphBytes, GlyphBytes);
+                var g = data.AsSpan(HeaderBytes + i * GlyphBytes, GlyphBytes);
                 var glyph = font.Glyphs[i];
                 var rec = font.Recs[i];
                 BinaryPrimitives.WriteInt32LittleEndian(g, glyph.Value);
@@ -103,28 +112,33 @@ internal static unsafe class FontAtlasCache
                 BinaryPrimitives.WriteSingleLittleEndian(g[24..], rec.Width);
                 BinaryPrimitives.WriteSingleLittleEndian(g[28..], rec.Height);
             }
-            string temp = "." + Environment.ProcessId + ".tmp";
-            string png = Path.Combine(folder, key + ".png"), bin = Path.Combine(folder, key + ".glyphs");
-            var image = Raylib.LoadImageFromTexture(font.Texture);
-            bool written = Raylib.ExportImage(image, png + temp + ".png");
-            Raylib.UnloadImage(image);
-            if (!written) return;
-            File.WriteAllBytes(bin + temp, data);
-            // The picture first: glyphs without their picture are never found as a pair that matches.
-            File.Move(png + temp + ".png", png, overwrite: true);
-            File.Move(bin + temp, bin, overwrite: true);
+            new ReadOnlySpan<byte>(image.Data, pixelBytes).CopyTo(data.AsSpan(glyphEnd));
+            Directory.CreateDirectory(folder);
+            var path = Path.Combine(folder, key);
+            var temp = path + "." + Environment.ProcessId + ".tmp";
+            File.WriteAllBytes(temp, data);
+            File.Move(temp, path, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
     }
 
-    /// <summary>The header and every glyph's character must be the ones asked for, in order.</summary>
+    /// <summary>The header, the size and every glyph's character must be the ones asked for, in order.</summary>
     internal static bool Matches(ReadOnlySpan<byte> data, int baseSize, int[] codepoints)
     {
-        if (data.Length != 16 + codepoints.Length * GlyphBytes) return false;
+        int glyphEnd = HeaderBytes + codepoints.Length * GlyphBytes;
+        if (data.Length < glyphEnd || baseSize <= 0) return false;
         if (BinaryPrimitives.ReadUInt32LittleEndian(data) != Magic || BinaryPrimitives.ReadInt32LittleEndian(data[4..]) != Version) return false;
-        if (BinaryPrimitives.ReadInt32LittleEndian(data[8..]) != codepoints.Length || baseSize <= 0) return false;
+        if (BinaryPrimitives.ReadInt32LittleEndian(data[8..]) != codepoints.Length) return false;
+        int width = BinaryPrimitives.ReadInt32LittleEndian(data[16..]), height = BinaryPrimitives.ReadInt32LittleEndian(data[20..]);
+        int format = BinaryPrimitives.ReadInt32LittleEndian(data[24..]);
+        if (width <= 0 || height <= 0 || width > 16384 || height > 16384 || !Enum.IsDefined((PixelFormat)format)) return false;
+        if (data.Length != glyphEnd + Raylib.GetPixelDataSize(width, height, (PixelFormat)format)) return false;
         for (int i = 0; i < codepoints.Length; i++)
-            if (BinaryPrimitives.ReadInt32LittleEndian(data[(16 + i * GlyphBytes)..]) != codepoints[i]) return false;
+            if (BinaryPrimitives.ReadInt32LittleEndian(data[(HeaderBytes + i * GlyphBytes)..]) != codepoints[i]) return false;
         return true;
     }
 }
