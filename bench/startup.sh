@@ -3,6 +3,7 @@
 # in the hall and the game answers input. The host runs the real game (no --scene) under Xvfb with Mesa's
 # software renderer unless a display is given, at its normal 60 frames a second.
 #   bench/startup.sh [RUNS]     (default 3; the best run is reported)
+# Each run also prints when the window showed its first frame and the game its first, from the log.
 # It seeds a data folder with a returning player's save, finds the frame of the arrival in the hall from the
 # game's log, then times runs that stop at exactly that frame (--frames).
 set -euo pipefail
@@ -66,7 +67,9 @@ for i in $(seq 1 "$runs"); do
   host "$try" "$frame"
   end="$(date +%s.%N)"
   secs="$(awk -v a="$start" -v b="$end" 'BEGIN { printf "%.2f", b - a }')"
-  echo "run $i: ${secs} s"
+  first="$(grep -h -o 'first frame shown [0-9]* ms' "$try"/logs/game*.log | head -1 | grep -o '[0-9]*' || true)"
+  game_first="$(grep -h -o 'first game frame shown [0-9]* ms' "$try"/logs/game*.log | head -1 | grep -o '[0-9]*' || true)"
+  echo "run $i: ${secs} s (first frame ${first:-?} ms, first game frame ${game_first:-?} ms after the process started)"
   if [ -z "$best" ] || awk -v a="$secs" -v b="$best" 'BEGIN { exit !(a < b) }'; then best="$secs"; fi
 done
 game="$(awk -v f="$frame" 'BEGIN { printf "%.2f", f / 60 }')"

@@ -1,14 +1,10 @@
 using System.Diagnostics;
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using BenchmarkDotNet.Attributes;
 using Tombfang.Engine.Hosting;
 using Tombfang.Engine.Navigation;
 using Tombfang.Engine.Objects;
 using Tombfang.Engine.Physics;
-using Tombfang.Engine.Scenes;
-using Tombfang.Engine.Services.Headless;
-using Tombfang.Game;
 using Tombfang.Game.Core;
 using Tombfang.Game.Creatures;
 using Tombfang.Game.World;
@@ -88,17 +84,7 @@ public class CreatureBench
 
         public static Fight Build()
         {
-            HeadlessPlatform.Install(99);
-            GameSession.begin();
-            GameComponents.RegisterAll();
-            CreatureComponents.Register();
-            string assets = FindAssets();
-            DataTableManager.init(Path.Combine(assets, "data"));
-            StoreManager.actorInfo.wp = false;
-            SceneManager.curLevel = 8;
-
-            var world = new GameWorld(new AssetLibrary(assets)) { ThrowOnError = true };
-            GameWorld.Current = world;
+            var world = BenchWorld.NewRun(8);
             var f = new Fight { host = new HeadlessHost(world) };
             var floor = new GameObject("Floor", world);
             floor.Transform.Position = new Vector3(0, -0.25f, 0);
@@ -184,17 +170,6 @@ public class CreatureBench
                 if (s is Enemy.STATE_ATTACK_1 or Enemy.STATE_ATTACK_2) striking++;
             }
             return $"{map.enemyMap.Count} beasts ({fighting} chasing, {striking} striking), {pets.Count} pets and the player";
-        }
-
-        // Found from this source file, so the copy BenchmarkDotNet builds elsewhere still reads the repository's assets.
-        private static string FindAssets([CallerFilePath] string here = "")
-        {
-            for (var dir = new DirectoryInfo(Path.GetDirectoryName(here)!); dir != null; dir = dir.Parent)
-            {
-                string assets = Path.Combine(dir.FullName, "assets");
-                if (Directory.Exists(Path.Combine(assets, "templates", "enemy"))) return assets;
-            }
-            throw new DirectoryNotFoundException("no assets folder with enemy templates above " + here);
         }
     }
 }

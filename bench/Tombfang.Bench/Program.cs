@@ -7,9 +7,11 @@ var plainRuns = new Dictionary<string, Func<string[], int>>(StringComparer.Ordin
     ["render"] = RenderBench.Run,
     ["engine-frame"] = EngineFrameBench.Run,
     ["creatures"] = CreatureBench.Run,
+    ["chase"] = ChaseBench.Run,
     ["level-frame"] = LevelFrameBench.Run,
     ["road"] = RoadBench.Run,
     ["window-scenes"] = WindowScenesBench.Run,
+    ["window-frame"] = WindowFrameBench.Run,
 };
 
 if (args.Length > 0 && plainRuns.TryGetValue(args[0], out var run))

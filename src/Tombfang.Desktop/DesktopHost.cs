@@ -56,6 +56,9 @@ public static class DesktopHost
             DesktopPlatform.Shutdown();
             return ExitCodes.NoDisplay;
         }
+        // Before the frame cap is set, so drawing it never waits for a frame's turn.
+        FirstFrame.Show(assets, options.Scene ?? GameEntry.FIRST_SCENE);
+        log.Info($"first frame shown {StartUp.SinceProcessStart().TotalMilliseconds:0} ms after the process started");
         Raylib.SetTargetFPS(options.Uncapped ? 0 : 60);
         // Escape belongs to the game (back and the quit question); only closing the window ends the loop.
         Raylib.SetExitKey(KeyboardKey.Null);

@@ -52,7 +52,11 @@ internal sealed class FrameLoop
             bool last = (options.Frames is int limit && frame >= limit) || Raylib.WindowShouldClose() || Platform.System.QuitRequested;
             string? shot = last ? ScreenshotPath() : null;
             backend.RenderFrame(shot);
-            if (frame == 1) watch.Start();
+            if (frame == 1)
+            {
+                watch.Start();
+                Platform.Log.Info($"first game frame shown {StartUp.SinceProcessStart().TotalMilliseconds:0} ms after the process started");
+            }
             if (!last) continue;
 
             watch.Stop();

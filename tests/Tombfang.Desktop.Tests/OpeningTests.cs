@@ -63,6 +63,18 @@ public class OpeningTests
         Assert.Contains(DemoSounds.Music, names);
     }
 
+    public static TheoryData<string> Banks => new() { nameof(GameSounds), nameof(DemoSounds) };
+
+    [Theory]
+    [MemberData(nameof(Banks))]
+    public void A_bank_names_exactly_the_clips_it_makes_in_their_order(string bank)
+    {
+        // The device knows the clips by these names long before they are made: a name without its clip
+        // would never sound, and a clip without its name would never be found.
+        ISoundBank b = bank == nameof(GameSounds) ? new GameSounds() : new DemoSounds();
+        Assert.Equal(b.MakeAll().Select(c => c.Name), b.Names);
+    }
+
     [Fact]
     public void Every_clip_the_demo_scene_plays_is_one_of_its_own()
     {

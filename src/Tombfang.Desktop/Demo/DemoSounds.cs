@@ -11,6 +11,8 @@ public sealed class DemoSounds : ISoundBank
     public const string Music = "DEMO_MUSIC";
     public const string Click = "DEMO_CLICK";
 
+    public IReadOnlyList<string> Names { get; } = [Music, Click];
+
     public IReadOnlyList<SynthClip> MakeAll() => [MakeMusic(), MakeClick()];
 
     private static SynthClip MakeMusic()

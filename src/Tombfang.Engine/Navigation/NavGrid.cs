@@ -39,6 +39,8 @@ internal sealed partial class NavGrid
     public bool IsWalkable(int node) => node >= 0 && !blocked[node];
     public int Neighbour(int node, int dir) => neighbours[node * 8 + dir];
     public int Region(int node) => region[node];
+    public int ColumnX(int node) => columnX[node];
+    public int ColumnZ(int node) => columnZ[node];
 
     public int CellOf(float v) => (int)MathF.Floor(v / CellSize);
     public static long Key(int x, int z) => ((long)x << 32) | (uint)z;
@@ -109,35 +111,6 @@ internal sealed partial class NavGrid
     }
 
     public bool InColumn(int node, Vector3 p) => columnX[node] == CellOf(p.X) && columnZ[node] == CellOf(p.Z);
-
-    /// <summary>
-    /// Whether the straight line from <paramref name="from"/> (on node a) to <paramref name="to"/> crosses
-    /// walkable, connected cells only and ends on node b. Walks the cells the line passes (Amanatides–Woo).
-    /// </summary>
-    public bool LineOfSight(int a, Vector3 from, Vector3 to, int b)
-    {
-        float x0 = from.X / CellSize, z0 = from.Z / CellSize, x1 = to.X / CellSize, z1 = to.Z / CellSize;
-        int ix = columnX[a], iz = columnZ[a], tx = columnX[b], tz = columnZ[b];
-        float dx = x1 - x0, dz = z1 - z0;
-        int sx = Math.Sign(dx), sz = Math.Sign(dz);
-        float tMaxX = sx == 0 ? float.MaxValue : (sx > 0 ? ix + 1 - x0 : x0 - ix) / MathF.Abs(dx);
-        float tMaxZ = sz == 0 ? float.MaxValue : (sz > 0 ? iz + 1 - z0 : z0 - iz) / MathF.Abs(dz);
-        float tDeltaX = sx == 0 ? float.MaxValue : 1f / MathF.Abs(dx);
-        float tDeltaZ = sz == 0 ? float.MaxValue : 1f / MathF.Abs(dz);
-        int node = a;
-        int guard = Math.Abs(tx - ix) + Math.Abs(tz - iz) + 2;
-        while ((ix != tx || iz != tz) && guard-- > 0)
-        {
-            int stepX = 0, stepZ = 0;
-            if (MathF.Abs(tMaxX - tMaxZ) < 1e-5f) { stepX = sx; stepZ = sz; tMaxX += tDeltaX; tMaxZ += tDeltaZ; }
-            else if (tMaxX < tMaxZ) { stepX = sx; tMaxX += tDeltaX; }
-            else { stepZ = sz; tMaxZ += tDeltaZ; }
-            node = Neighbour(node, Direction(stepX, stepZ));
-            if (node == NoNode) return false;
-            ix += stepX; iz += stepZ;
-        }
-        return node == b;
-    }
 
     private static readonly int[] DirectionTable = { 7, 1, 6, 3, -1, 2, 5, 0, 4 };
 

@@ -14,6 +14,8 @@ public sealed class NavigationWorld : IWorldSystem
     private readonly List<NavObstacle> obstacles = new();
     private readonly List<NavAgent> agents = new();
     private readonly NavPathfinder pathfinder = new();
+    private readonly NavFieldPool fields = new();
+    private readonly List<int> route = new(256);
     private NavGrid grid;
     private bool dirty = true;
 
@@ -75,7 +77,7 @@ public sealed class NavigationWorld : IWorldSystem
         var g = Grid;
         int a = g.Nearest(from, SampleDistance), b = g.Nearest(to, SampleDistance);
         if (a < 0 || b < 0 || g.Region(a) != g.Region(b)) return false;
-        return pathfinder.FindPath(g, a, g.ClosestInCell(a, from), b, g.ClosestInCell(b, to), corners);
+        return Route(g, a, g.ClosestInCell(a, from), b, g.ClosestInCell(b, to), corners);
     }
 
     internal bool FindPath(int start, Vector3 from, Vector3 to, List<Vector3> corners, out int goal)
@@ -84,7 +86,16 @@ public sealed class NavigationWorld : IWorldSystem
         corners.Clear();
         goal = g.Nearest(to, SampleDistance);
         if (goal < 0 || start < 0 || g.Region(start) != g.Region(goal)) return false;
-        return pathfinder.FindPath(g, start, from, goal, g.ClosestInCell(goal, to), corners);
+        return Route(g, start, from, goal, g.ClosestInCell(goal, to), corners);
+    }
+
+    // Agents heading for one goal follow its shared field; a goal of one agent alone gets an A* search.
+    private bool Route(NavGrid g, int start, Vector3 from, int goal, Vector3 to, List<Vector3> corners)
+    {
+        var field = fields.For(g, goal);
+        if ((field == null || !field.Route(start, from, to, route)) && !pathfinder.Search(g, start, from, goal, to, route)) return false;
+        PathSmoother.Smooth(g, route, from, to, corners);
+        return true;
     }
 
     public void Update(float dt)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tombfang.Engine.Mathematics;
 using Tombfang.Engine.Objects;
+using Tombfang.Engine.UI;
 
 namespace Tombfang.Engine.Rendering;
 
@@ -10,6 +11,11 @@ namespace Tombfang.Engine.Rendering;
 /// </summary>
 public sealed class WorldLabel : Component
 {
+    private TextLayout? cached;
+    private LayoutKey cachedKey;
+
+    private readonly record struct LayoutKey(string Text, Color Color, float FontSize, ITextMeasurer Measurer);
+
     public string Text = "";
     public Color Color = Color.White;
     public float FontSize = 20f;
@@ -19,6 +25,18 @@ public sealed class WorldLabel : Component
     public float MaxDistance = 40f;
 
     public Vector3 Anchor => Transform.Position + Offset;
+
+    /// <summary>The text laid out on one line, kept until the text, its colour or size changes.</summary>
+    public TextLayout GetLayout(ITextMeasurer measurer)
+    {
+        var key = new LayoutKey(Text, Color, FontSize, measurer);
+        if (cached is null || key != cachedKey)
+        {
+            cached = TextLayouter.Layout(RichTextParser.Parse(Text), Color, FontSize, new Vector2(10000f, 0f), false, TextAlignment.UpperLeft, measurer);
+            cachedKey = key;
+        }
+        return cached;
+    }
 
     protected override void OnEnable() => World.GetSystem<RenderWorld>().Add(this);
     protected override void OnDisable() => World.GetSystem<RenderWorld>().Remove(this);

@@ -6,18 +6,20 @@ using Tombfang.Engine.Services;
 namespace Tombfang.RaylibBackend.Audio;
 
 /// <summary>
-/// A clip on raylib's device. Effects are loaded whole as a sound that sources play through aliases;
-/// music and ambience keep their WAV bytes in native memory, because raylib streams from that memory
-/// for as long as a music stream made from it lives.
+/// A clip on raylib's device, known by its name from the start and filled once it has been synthesised;
+/// until then it has no length and sources playing it stay quiet. Effects are loaded whole as a sound that
+/// sources play through aliases; music and ambience keep their WAV bytes in native memory, because raylib
+/// streams from that memory for as long as a music stream made from it lives.
 /// </summary>
 internal sealed unsafe class RaylibClip : IAudioClip, IDisposable
 {
     private byte* wavData;
-    private readonly int wavLength;
+    private int wavLength;
 
-    public RaylibClip(SynthClip synth)
+    public RaylibClip(string id) => Id = id;
+
+    public void Load(SynthClip synth)
     {
-        Id = synth.Name;
         Length = synth.Length;
         Streamed = synth.Loops;
         byte[] wav = synth.ToWav();
@@ -33,13 +35,15 @@ internal sealed unsafe class RaylibClip : IAudioClip, IDisposable
             Sound = Raylib.LoadSoundFromWave(wave);
             Raylib.UnloadWave(wave);
         }
+        Loaded = true;
     }
 
     public string Id { get; }
-    public float Length { get; }
+    public float Length { get; private set; }
+    public bool Loaded { get; private set; }
     /// <summary>Played as a music stream rather than a sound.</summary>
-    public bool Streamed { get; }
-    public Sound Sound { get; }
+    public bool Streamed { get; private set; }
+    public Sound Sound { get; private set; }
 
     /// <summary>A fresh stream over this clip's memory; each playing source needs its own.</summary>
     public Music OpenStream()
@@ -50,6 +54,7 @@ internal sealed unsafe class RaylibClip : IAudioClip, IDisposable
 
     public void Dispose()
     {
+        if (!Loaded) return;
         if (Streamed)
         {
             if (wavData != null) NativeMemory.Free(wavData);

@@ -56,7 +56,7 @@ internal sealed class RaylibSource : IAudioSource, IDisposable
 
     public void Play()
     {
-        if (clip == null) return;
+        if (clip is not { Loaded: true }) return; // not synthesised yet: quiet, and free to try again
         if (clip.Streamed)
         {
             if (!hasStream) { stream = clip.OpenStream(); hasStream = true; }

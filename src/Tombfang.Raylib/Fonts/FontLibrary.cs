@@ -44,23 +44,27 @@ public sealed class FontLibrary : IDisposable
     public static FontLibrary Load(IEnumerable<int> codepoints, ILog log, string? cacheFolder = null, FontSources? sources = null)
     {
         sources ??= FontSources.System;
-        var wanted = new SortedSet<int>(DefaultCodepoints);
-        foreach (var c in codepoints) if (c >= 32 && c != 0xFEFF) wanted.Add(c);
+        // A hash set, not a sorted one: the texts run to about 146,000 characters, nearly all repeats,
+        // and only the few thousand distinct ones are sorted, once.
+        var seen = new HashSet<int>(DefaultCodepoints);
+        foreach (var c in codepoints) if (c >= 32 && c != 0xFEFF) seen.Add(c);
+        var sorted = seen.ToArray();
+        Array.Sort(sorted);
         cacheFolder ??= CacheFolder();
         var faces = new List<RaylibFontFace>();
-        var left = new SortedSet<int>(wanted);
+        var left = new List<int>(sorted);
 
         var latin = Pick(sources.Latin, 'A', cacheFolder, log);
-        if (latin is { } l) TryAdd(faces, l, left, log);
+        if (latin is { } l) TryAdd(faces, l, left, cacheFolder, log);
         var cjk = Pick(sources.Cjk, CjkProbe, cacheFolder, log);
-        bool hasCjk = cjk is { } cjkFont && TryAdd(faces, cjkFont, left, log);
+        bool hasCjk = cjk is { } cjkFont && TryAdd(faces, cjkFont, left, cacheFolder, log);
         if (!hasCjk) log.Warn("fonts: no CJK font found (install fonts-wqy-microhei); Chinese text cannot be shown, English is used");
         if (faces.Count == 0)
         {
             log.Warn("fonts: no usable font files found; drawing with raylib's built-in font");
             faces.Add(RaylibFontFace.BuiltIn());
         }
-        if (left.Count > 0) log.Info($"fonts: {left.Count} characters have no glyph in any face (first U+{left.Min:X4})");
+        if (left.Count > 0) log.Info($"fonts: {left.Count} characters have no glyph in any face (first U+{left[0]:X4})");
         return new FontLibrary(faces, hasCjk);
     }
 
@@ -84,14 +88,14 @@ public sealed class FontLibrary : IDisposable
     }
 
     /// <summary>Loads the face with the characters still missing that it has; false only when it cannot be loaded.</summary>
-    private static bool TryAdd(List<RaylibFontFace> faces, (string File, CharacterMap Map) font, SortedSet<int> left, ILog log)
+    private static bool TryAdd(List<RaylibFontFace> faces, (string File, CharacterMap Map) font, List<int> left, string cacheFolder, ILog log)
     {
         var mine = left.Where(font.Map.Contains).ToArray();
         if (mine.Length == 0) return true; // nothing asked for that this face supplies
         try
         {
-            faces.Add(RaylibFontFace.Load(font.File, BaseSize, mine));
-            left.ExceptWith(mine);
+            faces.Add(RaylibFontFace.Load(font.File, BaseSize, mine, cacheFolder));
+            left.RemoveAll(font.Map.Contains);
             log.Info($"fonts: {Path.GetFileName(font.File)} with {mine.Length} characters");
             return true;
         }

@@ -32,10 +32,17 @@ public sealed unsafe class RaylibFontFace : IGlyphFace, IDisposable
     public float Advance(int codepoint, float fontSize) =>
         (advances.TryGetValue(codepoint, out var a) ? a : fallbackAdvance) * fontSize / Font.BaseSize;
 
-    public static RaylibFontFace Load(string path, int baseSize, int[] codepoints)
+    /// <summary>The face with these characters; with a cache folder, its atlas is read from there when a
+    /// matching one was kept, and kept there when it had to be built.</summary>
+    public static RaylibFontFace Load(string path, int baseSize, int[] codepoints, string? cacheFolder = null)
     {
+        string? key = cacheFolder != null ? FontAtlasCache.KeyOf(path, baseSize, codepoints) : null;
+        if (key != null && FontAtlasCache.TryLoad(cacheFolder!, key, baseSize, codepoints, out var cached))
+            return new RaylibFontFace(cached, owned: true, path);
         var font = Raylib.LoadFontEx(path, baseSize, codepoints, codepoints.Length);
         if (font.GlyphCount == 0 || font.Texture.Id == 0) throw new InvalidDataException($"raylib could not load the font '{path}'");
+        // Only a font that kept every character asked for is kept: the cache is read back by that list.
+        if (key != null && font.GlyphCount == codepoints.Length) FontAtlasCache.Save(cacheFolder!, key, font);
         return new RaylibFontFace(font, owned: true, path);
     }
 

@@ -20,7 +20,6 @@ public sealed unsafe class UiRenderer
     private readonly TextureCache textures;
     private readonly RenderTargets targets;
     private readonly List<UiDrawItem> items = new();
-    private readonly List<FaceSegment> segments = new();
     private readonly List<Vector2> outline = new();
 
     public UiRenderer(FontLibrary fonts, TextureCache textures, RenderTargets targets)
@@ -47,14 +46,15 @@ public sealed unsafe class UiRenderer
     public void DrawLabels(RenderWorld renderWorld, Engine.Rendering.Camera? camera)
     {
         if (camera == null) return;
-        foreach (var label in renderWorld.Labels)
+        // Indexed, not foreach: these lists are read through interfaces, whose enumerators are boxed.
+        var labels = renderWorld.Labels;
+        for (int i = 0; i < labels.Count; i++)
         {
+            var label = labels[i];
             if (string.IsNullOrEmpty(label.Text) || !camera.Sees(label.GameObject.Layer)) continue;
             var p = camera.WorldToScreen(label.Anchor);
             if (!p.InFront || p.Depth > label.MaxDistance) continue;
-            var runs = RichTextParser.Parse(label.Text);
-            var layout = TextLayouter.Layout(runs, label.Color, label.FontSize, new Vector2(10000f, 0f), false,
-                TextAlignment.UpperLeft, fonts.Measurer);
+            var layout = label.GetLayout(fonts.Measurer);
             var topLeft = p.Canvas - new Vector2(layout.Size.X * 0.5f, layout.Size.Y * 0.5f);
             DrawRuns(layout, topLeft, Vector2.One, label.FontSize, label.Color);
         }
@@ -74,19 +74,33 @@ public sealed unsafe class UiRenderer
         float lead = (layout.LineHeight - fontSize) * 0.5f * scale.Y;
         var faces = fonts.Faces;
         if (faces.Count == 0) return; // fonts already released
-        foreach (var run in layout.Runs)
+        var runs = layout.Runs;
+        for (int r = 0; r < runs.Count; r++)
         {
+            var run = runs[r];
             var colour = run.Color == ownColor ? run.Color : run.Color.WithAlpha(run.Color.A * ownColor.A);
             if (colour.A <= 0f) continue;
             var c = colour.ToRaylib();
             var pos = origin + run.Offset * scale + new Vector2(0, lead);
-            FaceSegments.Split(run.Text, faces, segments);
-            foreach (var seg in segments)
-            {
-                var piece = run.Text.Substring(seg.Start, seg.Length);
-                Raylib.DrawTextEx(faces[seg.Face].Font, piece, pos, size, 0f, c);
-                pos.X += FaceSegments.Width(piece, faces, size);
-            }
+            DrawGlyphs(run.Text, faces, pos, size, c);
+        }
+    }
+
+    /// <summary>
+    /// Glyph by glyph, each with the face that has it, advancing as raylib's own text drawing does: no string
+    /// is cut or handed to raylib, so drawing text allocates nothing.
+    /// </summary>
+    private static void DrawGlyphs(string text, IReadOnlyList<RaylibFontFace> faces, Vector2 pos, float size, Color c)
+    {
+        int i = 0;
+        while (i < text.Length)
+        {
+            System.Text.Rune.DecodeFromUtf16(text.AsSpan(i), out var rune, out int used);
+            i += used;
+            int cp = rune.Value;
+            var face = faces[FaceSegments.FaceFor(faces, cp)];
+            if (cp != ' ' && cp != '\t') Raylib.DrawTextCodepoint(face.Font, cp, pos, size, c);
+            pos.X += face.Advance(cp, size);
         }
     }
 

@@ -6,6 +6,8 @@ public class SoundBankTests
 {
     private sealed class Bank(params string[] names) : ISoundBank
     {
+        public IReadOnlyList<string> Names => names;
+
         public IReadOnlyList<SynthClip> MakeAll() =>
             names.Select(n => new SoundBuilder(0.05f, 1).Tone(0, 0.05f, 440, 440).Build(n, false)).ToList();
     }
@@ -29,9 +31,11 @@ public class SoundBankTests
         if (expected == null)
         {
             Assert.Throws<InvalidOperationException>(() => SoundBanks.MakeAll(given));
+            Assert.Throws<InvalidOperationException>(() => SoundBanks.NamesOf(given));
             return;
         }
         Assert.Equal(expected, SoundBanks.MakeAll(given).Select(c => c.Name));
+        Assert.Equal(expected, SoundBanks.NamesOf(given));
     }
 
     [Fact]
