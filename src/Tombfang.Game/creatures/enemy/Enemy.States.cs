@@ -91,29 +91,11 @@ public sealed partial class Enemy
     /// <summary>Plays the first attack clip once; left for animation bindings.</summary>
     public void playAttack() => ani?.CrossFade(ANI_ATTACK_1, 0.3f);
 
-    private void walkTo(Vector3 point, float speed)
-    {
-        setAgent(true);
-        if (aget == null) return;
-        aget.Speed = speed;
-        aget.SetDestination(point);
-    }
+    private void walkTo(Vector3 point, float speed) => CreatureMotion.walkTo(aget, point, speed);
 
-    private void setAgent(bool on)
-    {
-        if (aget != null && aget.Enabled != on) aget.Enabled = on;
-    }
+    private void setAgent(bool on) => CreatureMotion.setAgent(aget, on);
 
-    private void playClip(string name, float speed, float fade)
-    {
-        if (ani == null) return;
-        setClipSpeed(name, speed);
-        ani.CrossFade(name, fade);
-    }
+    private void playClip(string name, float speed, float fade) => CreatureMotion.playClip(ani, name, speed, fade);
 
-    private void setClipSpeed(string name, float speed)
-    {
-        var s = ani?[name];
-        if (s != null) s.Speed = speed;
-    }
+    private void setClipSpeed(string name, float speed) => CreatureMotion.setClipSpeed(ani, name, speed);
 }

@@ -66,24 +66,9 @@ public sealed partial class GamePet
         ActorLinks.sound.playSound(SoundManager.SOUND_DEAD, Transform.Position);
     }
 
-    private void walkTo(Vector3 point, float speed)
-    {
-        setAgent(true);
-        if (aget == null) return;
-        aget.Speed = speed;
-        aget.SetDestination(point);
-    }
+    private void walkTo(Vector3 point, float speed) => CreatureMotion.walkTo(aget, point, speed);
 
-    private void setAgent(bool on)
-    {
-        if (aget != null && aget.Enabled != on) aget.Enabled = on;
-    }
+    private void setAgent(bool on) => CreatureMotion.setAgent(aget, on);
 
-    private void playClip(string name, float speed, float fade)
-    {
-        if (ani == null) return;
-        var s = ani[name];
-        if (s != null) s.Speed = speed;
-        ani.CrossFade(name, fade);
-    }
+    private void playClip(string name, float speed, float fade) => CreatureMotion.playClip(ani, name, speed, fade);
 }
