@@ -50,6 +50,7 @@ public sealed class TombGuideTests
     {
         var (run, guide) = OpenGuide(deepest: 9, coins: 100);
         Assert.Equal(new[] { 20, 40, 60, 80, 90 }, guide.entries.Select(e => e.coin));
+        Assert.Contains(DEF.getLLStr(2003) + " 9 - 90 " + DEF.getLLStr(1086), guide.entries[^1].name.Text);
         guide.entries[^1].button.Click();
         Assert.Equal(10, StoreManager.actorInfo.coin);
         Assert.False(guide.panel.ActiveSelf);

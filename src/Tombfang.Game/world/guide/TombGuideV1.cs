@@ -25,7 +25,8 @@ public sealed class TombGuideV1
     {
         this.level = level;
         this.coin = coin;
-        name.Text = DEF.getGreenText(DEF.getLLStr(2003) + level + " - " + coin + DEF.getLLStr(1086));
+        // Spaced, so that neither the level nor the price runs into the words beside it.
+        name.Text = DEF.getGreenText(DEF.getLLStr(2003) + " " + level + " - " + coin + " " + DEF.getLLStr(1086));
     }
 
     /// <summary>Pays the price and goes down to the level; a refusal (the store's own tip) changes nothing.</summary>
