@@ -22,17 +22,16 @@ public sealed class MyAD
     public float delay, maxDelay;
     public int id;
 
-    public MyAD(UiElement parent, Vector2 at, float size)
+    public MyAD(HudPanel panel, Vector2 at, float size)
     {
-        icon = parent.Add(new UiButton("MyAD"));
+        icon = panel.content.Add(new UiButton("MyAD"));
         icon.PlaceAt(Vector2.Zero, at, new Vector2(size));
         var caption = icon.Add(Caption.make(() => DEF.getLLStr(TEXT_CAPTION), "Our other game", 20, "Caption"));
         caption.PlaceAt(new Vector2(0.5f, 1f), new Vector2(0, 4), new Vector2(size + 80, 28));
         caption.Alignment = TextAlignment.UpperCenter;
         caption.RaycastTarget = false;
         icon.Clicked += _ => clickMe();
-        icon.ActiveChanged += (_, on) => { if (on) onEnable(); };
-        parent.ActiveChanged += (_, on) => { if (on) onEnable(); };
+        panel.ActiveChanged += (_, on) => { if (on) onEnable(); };
         inst = this;
     }
 

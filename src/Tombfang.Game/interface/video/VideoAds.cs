@@ -16,6 +16,6 @@ public static class VideoAds
         RelifeVedio.inst = relife;
         LifecycleSeams.loadRelifeAD = relife.loadRelifeAD;
         _ = new FreeVideoAd(panel);
-        _ = new MyAD(panel.content, new Vector2(650, 2.5f * MenuLayout.ROW), 160);
+        _ = new MyAD(panel, new Vector2(650, 2.5f * MenuLayout.ROW), 160);
     }
 }
