@@ -36,3 +36,10 @@ def chest():
 
 
 DRAWINGS = {"gate": gate, "beast": beast, "chest": chest}
+
+
+def video_button():
+    """The HUD's video button: a screen with a play mark over a diamond, dark so its white caption reads."""
+    return [L(box(0.5, 0.5, 0.48, 0.48, 0.08), rgb("#2e2822"), 0.03),
+            L(box(0.5, 0.36, 0.3, 0.2, 0.04), vgrad(rgb("#4a3a58"), rgb("#2a2030"), 0.16, 0.56), THIN),
+            L(poly([(0.44, 0.26), (0.6, 0.36), (0.44, 0.46)]), rgb("#f0a030"), THIN)]

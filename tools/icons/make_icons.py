@@ -70,6 +70,7 @@ def icons():
         ("image/icon/map/radar", LARGE, radar.frame),
     ]
     out += [("image/ad/" + n, LARGE, house_ad.DRAWINGS[n]) for n in house_ad.NAMES]
+    out.append(("image/icon/videoButton", LARGE, house_ad.video_button))
     out += [("image/icon/q%d" % qv, LARGE, money.quality_frame) for qv in sorted(items.QUALITY)]
     for gun_class in sorted({g["type"] for g in rows("gun")}):
         draw = guns.GUN_BY_CLASS.get(gun_class, guns.pistol)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tombfang.Engine.UI;
 
 namespace Tombfang.Game.Interface;
 
@@ -12,6 +13,9 @@ public static class VideoAds
         var daily = new RewardVedio(panel);
         RewardVedio.inst = daily;
         RewardVideoSeam.state = daily;
+        // The HUD tints this button white or grey, so it carries its own dark picture under the caption.
+        ui.btnRewardVedio.SpritePath = "image/icon/videoButton";
+        ui.btnRewardVedio.Find<UiText>("Label")?.Stretch(2, 52, 2, 2);
         var relife = new RelifeVedio(ui);
         RelifeVedio.inst = relife;
         LifecycleSeams.loadRelifeAD = relife.loadRelifeAD;
