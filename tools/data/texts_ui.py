@@ -301,7 +301,7 @@ UI = {
     10602: ("Cancel", "取消", "取消", "キャンセル", "Отмена", "Cancelar", "Cancelar"),
     10603: ("Collect", "领取", "領取", "受け取る", "Забрать", "Recoger", "Coletar"),
     10604: ("Free video", "免费视频", "免費影片", "無料動画", "Бесплатное видео", "Vídeo gratis", "Vídeo grátis"),
-    10605: ("Watch a short video for 1 to 5 diamonds", "观看短视频获得1到5颗钻石", "觀看短片獲得1到5顆鑽石", "短い動画を見て1〜5ダイヤ", "Короткое видео за 1–5 алмазов", "Mira un vídeo corto por 1 a 5 diamantes", "Assista a um vídeo curto por 1 a 5 diamantes"),
+    10605: ("Watch a short video for 1 to 5 diamonds", "观看短视频获得1到5颗钻石", "觀看短片獲得1到5顆鑽石", "短い動画を見て1から5ダイヤ", "Короткое видео за 1–5 алмазов", "Mira un vídeo corto por 1 a 5 diamantes", "Assista a um vídeo curto por 1 a 5 diamantes"),
     10606: ("Video: S% s left", "视频：剩余S%秒", "影片：剩餘S%秒", "動画：残りS%秒", "Видео: осталось S% с", "Vídeo: quedan S% s", "Vídeo: faltam S% s"),
     10607: ("Skip", "跳过", "跳過", "スキップ", "Пропустить", "Saltar", "Pular"),
     10608: ("Our other game", "我们的另一款游戏", "我們的另一款遊戲", "私たちの別のゲーム", "Наша другая игра", "Nuestro otro juego", "Nosso outro jogo"),

@@ -25,7 +25,8 @@ public sealed class RewardVedio : IRewardVideoState
         this.panel = panel;
         var c = panel.content;
         (btnGift, txtCD) = MenuLayout.button(c, "BtnGift", 0, 0, 560);
-        (btnReward, var collect) = MenuLayout.button(c, "BtnReward", 580, 0, 280);
+        // Narrower than the row so it stays clear of the close button in the corner.
+        (btnReward, var collect) = MenuLayout.button(c, "BtnReward", 580, 0, 230);
         Caption.keep(collect, () => DEF.getLLStr(TEXT_COLLECT));
         txtCount = MenuLayout.text(c, "TxtCount", 0, MenuLayout.ROW, 560);
         btnReward.SetActive(false);
