@@ -95,6 +95,19 @@ public sealed class DailyVideoTests
     }
 
     [Fact]
+    public void A_failing_analytics_service_does_not_keep_the_reward_back()
+    {
+        var v = VideoRig.Create();
+        HeadlessPlatform.Analytics.Fail = true;
+        int diamonds = v.Info.diamond;
+        RewardVedio.inst!.clickRequstReward();
+        v.EndVideo(VideoResult.Finished);
+        RewardVedio.inst.clickGetReward();
+        Assert.Equal(diamonds + RewardVedio.baseDiamond, v.Info.diamond);
+        Assert.Equal(1, v.Info.dgt_99);
+    }
+
+    [Fact]
     public void A_failed_show_says_so_and_gives_nothing()
     {
         var v = VideoRig.Create();
