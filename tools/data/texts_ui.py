@@ -296,6 +296,16 @@ UI = {
     10301: ("Move the fire buttons", "移动射击按钮", "移動射擊按鈕", "射撃ボタンを動かす", "Переместить кнопки огня", "Mover los botones de disparo", "Mover os botões de tiro"),
     10302: ("Move AUTO to the other side", "把自动按钮移到另一边", "把自動按鈕移到另一邊", "オートを反対側へ", "АВТО на другую сторону", "AUTO al otro lado", "AUTO para o outro lado"),
     10303: ("Load the copy from the cloud? Your progress on this computer will be replaced by it.", "从云端读取存档吗？这台电脑上的进度将被替换。", "從雲端讀取存檔嗎？這台電腦上的進度將被替換。", "クラウドのデータを読み込みますか？このパソコンの進行状況は置き換えられます。", "Загрузить копию из облака? Прогресс на этом компьютере будет заменён.", "¿Cargar la copia de la nube? Tu progreso en este ordenador será sustituido.", "Carregar a cópia da nuvem? Seu progresso neste computador será substituído."),
+    10600: ("Video loading failed!", "视频加载失败！", "影片載入失敗！", "動画の読み込みに失敗しました！", "Не удалось загрузить видео!", "¡No se pudo cargar el vídeo!", "Falha ao carregar o vídeo!"),
+    10601: ("No video is available right now. Please try again later.", "暂时没有可播放的视频，请稍后再试。", "暫時沒有可播放的影片，請稍後再試。", "今は再生できる動画がありません。しばらくしてからお試しください。", "Сейчас нет доступных видео. Попробуйте позже.", "Ahora no hay ningún vídeo disponible. Inténtalo más tarde.", "Nenhum vídeo disponível agora. Tente novamente mais tarde."),
+    10602: ("Cancel", "取消", "取消", "キャンセル", "Отмена", "Cancelar", "Cancelar"),
+    10603: ("Collect", "领取", "領取", "受け取る", "Забрать", "Recoger", "Coletar"),
+    10604: ("Free video", "免费视频", "免費影片", "無料動画", "Бесплатное видео", "Vídeo gratis", "Vídeo grátis"),
+    10605: ("Watch a short video for 1 to 5 diamonds", "观看短视频获得1到5颗钻石", "觀看短片獲得1到5顆鑽石", "短い動画を見て1から5ダイヤ", "Короткое видео за 1–5 алмазов", "Mira un vídeo corto por 1 a 5 diamantes", "Assista a um vídeo curto por 1 a 5 diamantes"),
+    10606: ("Video: S% s left", "视频：剩余S%秒", "影片：剩餘S%秒", "動画：残りS%秒", "Видео: осталось S% с", "Vídeo: quedan S% s", "Vídeo: faltam S% s"),
+    10607: ("Skip", "跳过", "跳過", "スキップ", "Пропустить", "Saltar", "Pular"),
+    10608: ("Our other game", "我们的另一款游戏", "我們的另一款遊戲", "私たちの別のゲーム", "Наша другая игра", "Nuestro otro juego", "Nosso outro jogo"),
+    10609: ("Videos today: S%", "今日已看视频：S%", "今日已看影片：S%", "今日の動画：S%", "Видео сегодня: S%", "Vídeos hoy: S%", "Vídeos hoje: S%"),
 }
 
 # Money names the store's tips put at a marker: diamonds and the bullet kinds.

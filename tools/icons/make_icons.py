@@ -23,6 +23,7 @@ import art_people as people  # noqa: E402
 import art_signs as signs  # noqa: E402
 import art_items as items  # noqa: E402
 import art_map as radar  # noqa: E402
+import art_ad as house_ad  # noqa: E402
 
 ROOT = os.path.dirname(os.path.dirname(os.path.dirname(os.path.abspath(__file__))))
 ASSETS = os.path.join(ROOT, "assets")
@@ -68,6 +69,8 @@ def icons():
         ("image/icon/map/petIcon", SMALL, radar.pet),
         ("image/icon/map/radar", LARGE, radar.frame),
     ]
+    out += [("image/ad/" + n, LARGE, house_ad.DRAWINGS[n]) for n in house_ad.NAMES]
+    out.append(("image/icon/videoButton", LARGE, house_ad.video_button))
     out += [("image/icon/q%d" % qv, LARGE, money.quality_frame) for qv in sorted(items.QUALITY)]
     for gun_class in sorted({g["type"] for g in rows("gun")}):
         draw = guns.GUN_BY_CLASS.get(gun_class, guns.pistol)

@@ -56,6 +56,7 @@ public sealed partial class UIManager : Component, IHudLink
         GameCanvas.attach(World, gameUI);
         bindSceneViews();
         buildFightHud();
+        VideoAds.install(this);
     }
 
     /// <summary>A child object named like a registry panel draws that panel itself.</summary>

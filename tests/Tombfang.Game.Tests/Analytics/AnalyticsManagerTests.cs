@@ -1,3 +1,4 @@
+using Tombfang.Engine.Services;
 using Tombfang.Engine.Services.Headless;
 using Tombfang.Game.Core;
 using Tombfang.Game.Tests.Fixtures;
@@ -9,15 +10,47 @@ public sealed class AnalyticsManagerTests
 {
     public AnalyticsManagerTests() => HeadlessPlatform.Install();
 
+    /// <summary>Every named event of the game, as the operation that sends it and the name the service gets.</summary>
     public static TheoryData<Action, string> Events => new()
     {
+        { AnalyticsManager.loginEvent, IAnalyticsService.LoginEvent },
+        { AnalyticsManager.storyArena, "storyArena" },
+        { () => AnalyticsManager.selectGender(2), "selectGender_2" },
+        { AnalyticsManager.gunRankUp, "gunRankUp" },
+        { () => AnalyticsManager.levelUp(12), "levelUp_12" },
         { () => AnalyticsManager.killBoss(102), "killBoss_102" },
-        { () => AnalyticsManager.arenaLoose(3), "arenaLoose3" },
-        { () => AnalyticsManager.enterTomb(1, 7), "enterTomb_1_7" },
         { () => AnalyticsManager.killDeathCaveBoss(301), "killDeathCaveBoss" },
+        { () => AnalyticsManager.enterTomb(1, 7), "enterTomb_1_7" },
+        { () => AnalyticsManager.passTomb(1, 8), "passTomb_1_8" },
+        { AnalyticsManager.relifePet, "relifePet" },
+        { () => AnalyticsManager.getAchiReward(14), "getAchiReward_14" },
+        { () => AnalyticsManager.tradeCoin(50), "tradeCoin_50" },
+        { () => AnalyticsManager.tradeBulletA(100), "tradeBullet_A_100" },
         { () => AnalyticsManager.tradeBulletB(500), "tradeBullet_B_500" },
+        { () => AnalyticsManager.tradeBulletC(250), "tradeBullet_C_250" },
+        { AnalyticsManager.buyShopGun, "buyShopGun" },
+        { AnalyticsManager.relife, "relife" },
+        { AnalyticsManager.petDead, "petDead" },
+        { AnalyticsManager.dead, "dead" },
+        { () => AnalyticsManager.dropGun(3), "dropGun_3" },
+        { AnalyticsManager.killElite, "killElite" },
         { () => AnalyticsManager.learnTalent(2), "talentLearn_2" },
+        { () => AnalyticsManager.useItem(905), "useItem_905" },
+        { () => AnalyticsManager.gotItem(1), "gotItem_1" },
+        { AnalyticsManager.resetTalent, "talentReset" },
+        { AnalyticsManager.showAD, "showAD" },
+        { AnalyticsManager.vedioGetReward, "vedioGetReward" },
+        { () => AnalyticsManager.buyShopItem(31), "buyShopItem_31" },
+        { () => AnalyticsManager.chellangeBoss(104), "chellangeBoss_104" },
+        { () => AnalyticsManager.arena(2), "arena_2" },
+        { () => AnalyticsManager.arenaWin(2), "arenaWin_2" },
+        { () => AnalyticsManager.arenaLoose(3), "arenaLoose3" },
+        { AnalyticsManager.chellangeDeathCave, "chellangeDeathCave" },
         { () => AnalyticsManager.composePet(12), "composePet12" },
+        { AnalyticsManager.loadCloud, "loadCloud" },
+        { AnalyticsManager.saveCloud, "saveCloud" },
+        { () => AnalyticsManager.tradeItem(6), "tradeItem_6" },
+        { () => AnalyticsManager.log("TimeError2"), "TimeError2" },
     };
 
     [Theory]

@@ -48,12 +48,16 @@ public sealed partial class PopupManager : Component, IPopupLink
 
     private readonly PopupTipSink tipSink;
     private readonly SaveNoticePopup saveNotices;
+    private readonly VideoAdLoading videoLoading;
+    private readonly VideoScreen videoScreen;
 
     public PopupManager()
     {
         tipSink = new PopupTipSink(this);
         saveNotices = new SaveNoticePopup(this);
         PopupLayout.build(this);
+        videoLoading = new VideoAdLoading(videoAdLoadingPanel);
+        videoScreen = new VideoScreen(layer);
         confirmYes.Clicked += _ => onConfirmYes();
         ratingAccept.Clicked += _ => onRatingAccept();
         exitButton.Clicked += _ => exitSystem();
@@ -67,6 +71,7 @@ public sealed partial class PopupManager : Component, IPopupLink
     {
         inst = this;
         videoAdLoading = videoAdLoadingPanel;
+        VideoAdLoading.inst = videoLoading;
         layer.SetActive(true);
         InterfaceLinks.popups = this;
         TipsSeam.sink = tipSink;
@@ -95,6 +100,8 @@ public sealed partial class PopupManager : Component, IPopupLink
         float step = World.Time.DeltaTime;
         tips.step(step);
         tipsTop.step(step);
+        videoLoading.step(step);
+        MyAD.inst?.step(step);
     }
 
     // Per-frame work of the reward queue, the progress bar and the floating numbers, implemented with
@@ -102,7 +109,11 @@ public sealed partial class PopupManager : Component, IPopupLink
     partial void onUpdate();
 
     /// <summary>Per-frame work, driven by the root after the world.</summary>
-    public void update() => onUpdate();
+    public void update()
+    {
+        onUpdate();
+        videoScreen.step();
+    }
 
     public void hidePanels() => MaskManager.hidePanels();
 
