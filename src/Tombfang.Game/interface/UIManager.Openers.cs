@@ -35,6 +35,7 @@ public sealed partial class UIManager
     public void showGunBagPanel()
     {
         SoundManager.playButton();
+        gunBagView ??= new Progression.GunBagView(this);
         gunBagPanel.show();
         getGunGuid.SetActive(false);
         redGunBag.SetActive(false);
