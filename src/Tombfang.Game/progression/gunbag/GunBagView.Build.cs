@@ -33,10 +33,10 @@ public sealed partial class GunBagView
         for (int t = 0; t < 3; t++)
         {
             var (tab, label) = L.button(c, "Tab" + (t + 1), t * 120, 0, 116, L.TAB_H);
-            label.Stretch(44, 2, 2, 2);
+            label.Stretch(36, 2, 2, 2);
             label.FontSize = 15;
             label.MinFontSize = 11;
-            tabIcons[t] = L.image(tab, "Icon", 2, 6, 40, 40, "image/icon/rewardIcon/g" + (t + 1));
+            tabIcons[t] = L.image(tab, "Icon", 2, 10, 32, 32, "image/icon/rewardIcon/g" + (t + 1));
             tabIcons[t].Color = NotOwnedTab;
             tabSelects[t] = L.image(tab, "Select", 0, L.TAB_H - 5, 116, 5);
             tabSelects[t].Color = new Color(0.95f, 0.65f, 0.2f, 1f);
