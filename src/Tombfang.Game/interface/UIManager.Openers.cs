@@ -48,7 +48,11 @@ public sealed partial class UIManager
         redPetBag.SetActive(false);
     }
 
-    public void showAchPanel() => soundAndShow(bagPanel);
+    public void showAchPanel()
+    {
+        bagView ??= new Progression.BagPanelView(this);
+        soundAndShow(bagPanel);
+    }
 
     public void clickSkillPanel()
     {
