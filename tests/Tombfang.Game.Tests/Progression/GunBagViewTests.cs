@@ -50,6 +50,20 @@ public sealed class GunBagViewTests
         Assert.True(bag.cells[0].flgSelect.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(18)]
+    [InlineData(DEF.MAX_GUN_BAG_SIZE)]
+    public void A_full_bag_of_one_type_fits_inside_the_panel(int count)
+    {
+        var guns = Enumerable.Range(0, count).Select(i => gun(101 + i % 17, equip: i == 0)).ToArray();
+        var (_, bag) = Open(guns);
+
+        var content = bag.panel.content.CanvasRect;
+        Assert.Equal(count, bag.cells.Count);
+        Assert.All(bag.cells, c => Assert.True(c.root.CanvasRect.Bottom <= content.Bottom, "a cell runs past the panel"));
+        Assert.Equal(count, bag.cells.Select(c => c.root.CanvasRect.Center).Distinct().Count());
+    }
+
     [Fact]
     public void A_tab_of_a_type_with_no_gun_keeps_the_open_tab()
     {

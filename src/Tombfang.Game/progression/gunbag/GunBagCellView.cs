@@ -19,15 +19,16 @@ public sealed class GunBagCellView
     /// <summary>Where a tower or gun-shop cell's click goes; the gun bag's own cells go to <see cref="GunBagView.inst"/>.</summary>
     public Action<GunBagCellView>? towerSelect, shopSelect;
 
-    public GunBagCellView(UiElement parent, Vector2 at)
+    public GunBagCellView(UiElement parent, Vector2 at, float height = GunBagLayout.CELL_H)
     {
+        float w = GunBagLayout.CELL_W, h = height, half = (h - 4) / 2;
         root = parent.Add(new UiButton("GunCell") { Color = new Color(0.18f, 0.16f, 0.13f, 1f) });
-        root.PlaceAt(Vector2.Zero, at, new Vector2(GunBagLayout.CELL_W, GunBagLayout.CELL_H));
-        flgSelect = GunBagLayout.image(root, "Select", 0, 0, GunBagLayout.CELL_W, GunBagLayout.CELL_H);
+        root.PlaceAt(Vector2.Zero, at, new Vector2(w, h));
+        flgSelect = GunBagLayout.image(root, "Select", 0, 0, w, h);
         flgSelect.Color = new Color(0.85f, 0.6f, 0.2f, 0.45f);
-        icon = GunBagLayout.image(root, "Icon", 2, 2, 40, 40);
-        txtName = GunBagLayout.text(root, "Name", 46, 2, 126, 22, 16, TextAlignment.MiddleLeft);
-        txtLevel = GunBagLayout.text(root, "Level", 46, 23, 126, 20, 14, TextAlignment.MiddleLeft);
+        icon = GunBagLayout.image(root, "Icon", 2, 2, h - 4, h - 4);
+        txtName = GunBagLayout.text(root, "Name", h + 2, 2, w - h - 6, half, Math.Min(16, half * 0.8f), TextAlignment.MiddleLeft);
+        txtLevel = GunBagLayout.text(root, "Level", h + 2, 2 + half, w - h - 6, half, Math.Min(14, half * 0.75f), TextAlignment.MiddleLeft);
         flgEquip = GunBagLayout.image(root, "Equip", GunBagLayout.CELL_W - 14, 4, 10, 10);
         flgEquip.Color = DEF.COLOR_GREEN;
         root.Clicked += _ => onClick();

@@ -38,10 +38,17 @@ internal static class GunBagLayout
         return i;
     }
 
-    /// <summary>The top-left corner of the n-th cell of the list, in rows of two.</summary>
-    public static Vector2 cellAt(int n) =>
-        new(LIST_X + n % CELL_COLUMNS * (CELL_W + CELL_GAP), TAB_H + 8 + n / CELL_COLUMNS * (CELL_H + CELL_GAP));
+    private const float LIST_TOP = TAB_H + 8, LIST_HEIGHT = 476 - LIST_TOP;
 
-    /// <summary>How many cells the list area holds.</summary>
-    public static int cellRoom => CELL_COLUMNS * (int)((476 - TAB_H - 8) / (CELL_H + CELL_GAP));
+    /// <summary>The height of a row for a list of n guns: the full cell while nine rows are enough, rows
+    /// pressed together beyond that, so that a whole bag of one type still fits.</summary>
+    public static float rowPitch(int n)
+    {
+        int rows = (n + CELL_COLUMNS - 1) / CELL_COLUMNS;
+        return Math.Min(CELL_H + CELL_GAP, LIST_HEIGHT / Math.Max(1, rows));
+    }
+
+    /// <summary>The top-left corner of the n-th cell of the list, in rows of two.</summary>
+    public static Vector2 cellAt(int n, float pitch) =>
+        new(LIST_X + n % CELL_COLUMNS * (CELL_W + CELL_GAP), LIST_TOP + n / CELL_COLUMNS * pitch);
 }

@@ -50,9 +50,10 @@ public sealed partial class GunBagView
             list[0].isEquip = true;
             StoreManager.save();
         }
+        float pitch = GunBagLayout.rowPitch(list.Count);
         for (int n = 0; n < list.Count; n++)
         {
-            var cell = new GunBagCellView(cRoot, GunBagLayout.cellAt(n));
+            var cell = new GunBagCellView(cRoot, GunBagLayout.cellAt(n, pitch), pitch - GunBagLayout.CELL_GAP);
             cells.Add(cell);
             cell.setGun(list[n], n == 0);
         }
