@@ -420,4 +420,10 @@ CAPTIONS = {
             "y cada nivel es más profundo que el anterior. Toma un arma, elige quién eres y baja.",
             "As velhas tumbas sob o salão despertaram. Feras que deveriam ser ossos andam de novo pelas escadas, "
             "e cada nível é mais fundo que o anterior. Pegue uma arma, escolha quem você é e desça."),
+    # The gun bag's tabs and marks.
+    10800: ("Pistols & rifles", "手枪与步枪", "手槍與步槍", "拳銃・小銃", "Пистолеты", "Pistolas y rifles", "Pistolas e rifles"),
+    10801: ("Machine guns", "机枪", "機槍", "機関銃", "Пулемёты", "Ametralladoras", "Metralhadoras"),
+    10802: ("Shotguns", "霰弹枪", "霰彈槍", "散弾銃", "Дробовики", "Escopetas", "Espingardas"),
+    10803: ("Equipped", "已装备", "已裝備", "装備中", "Надето", "Equipada", "Equipada"),
+    10804: ("On a tower", "守塔中", "守塔中", "塔で使用中", "На башне", "En una torre", "Numa torre"),
 }

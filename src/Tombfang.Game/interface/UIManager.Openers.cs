@@ -35,6 +35,7 @@ public sealed partial class UIManager
     public void showGunBagPanel()
     {
         SoundManager.playButton();
+        gunBagView ??= new Progression.GunBagView(this);
         gunBagPanel.show();
         getGunGuid.SetActive(false);
         redGunBag.SetActive(false);
@@ -47,7 +48,11 @@ public sealed partial class UIManager
         redPetBag.SetActive(false);
     }
 
-    public void showAchPanel() => soundAndShow(bagPanel);
+    public void showAchPanel()
+    {
+        bagView ??= new Progression.BagPanelView(this);
+        soundAndShow(bagPanel);
+    }
 
     public void clickSkillPanel()
     {

@@ -60,6 +60,7 @@ public sealed class PanelRegistryTests
     public void Each_opener_shows_its_panel_and_the_panels_close_button_hides_it(string name, bool sounds)
     {
         var rig = InterfaceRig.Create();
+        Tombfang.Game.Tests.Progression.OwnedGun.give();
         var (open, panel) = opener(rig.Ui, name);
 
         open();

@@ -88,6 +88,7 @@ public sealed class RedDotTests
     {
         var rig = InterfaceRig.Create();
         var ui = rig.Ui;
+        Tombfang.Game.Tests.Progression.OwnedGun.give();
         StoreManager.actorInfo.isUG = isUG;
 
         ui.getGun();

@@ -1,0 +1,38 @@
+using Tombfang.Engine.Mathematics;
+
+namespace Tombfang.Game.Progression;
+
+public sealed partial class GunBagView
+{
+    public const int LIGHT_FRAMES = 41;
+    private const float LIGHT_STEP = 0.04f;
+
+    public bool lightStart, upLight;
+    public int stagecd;
+    public Color dftColor;
+
+    public void showStageLight()
+    {
+        lightStart = true;
+        upLight = true;
+        stagecd = 0;
+    }
+
+    /// <summary>A rank-up flashes the stage red: 41 frames towards red, 41 back.</summary>
+    public void updateLight()
+    {
+        if (!lightStart) return;
+        if (upLight)
+        {
+            stagecd++;
+            stageLight.Color = Color.Lerp(stageLight.Color, new Color(1, 0, 0, 1), LIGHT_STEP);
+            if (stagecd >= LIGHT_FRAMES) upLight = false;
+            return;
+        }
+        stagecd--;
+        stageLight.Color = Color.Lerp(stageLight.Color, dftColor, LIGHT_STEP);
+        if (stagecd > 0) return;
+        stageLight.Color = dftColor;
+        lightStart = false;
+    }
+}
