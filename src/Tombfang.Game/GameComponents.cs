@@ -37,5 +37,6 @@ public static class GameComponents
         ComponentRegistry.Register<Camel>();
         ComponentRegistry.Register<ScreencolorsAdjuster>();
         ComponentRegistry.Register<Black_white>();
+        ComponentRegistry.Register<CombineShader>();
     }
 }

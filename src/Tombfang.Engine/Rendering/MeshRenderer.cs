@@ -25,6 +25,9 @@ public sealed class MeshRenderer : Component
     /// <summary>Hidden without being disabled, so the object's other behaviour goes on.</summary>
     public bool Visible = true;
 
+    /// <summary>A mesh of its own (merged scenery), drawn in place of <see cref="Mesh"/> when set.</summary>
+    public StaticMesh? Geometry;
+
     protected override void OnEnable() => World.GetSystem<RenderWorld>().Add(this);
     protected override void OnDisable() => World.GetSystem<RenderWorld>().Remove(this);
 }
