@@ -88,6 +88,7 @@ public sealed class CombineShader : Component
         var one = new List<MeshRenderer>();
         foreach (var part in parts)
         {
+            one.Clear();
             part.GetComponentsInChildren(one);
             foreach (var m in one)
                 if (m.GameObject.ActiveInHierarchy) all.Add(m);
