@@ -36,6 +36,7 @@ public static class MergeBench
         HeadlessPlatform.Install();
         EngineComponents.RegisterAll();
         ComponentRegistry.Register<CombineShader>();
+        ComponentRegistry.Register<PackTexture>();
         string shipped = RenderBench.FindAssets();
         var (scene, renderers) = Busiest(shipped);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -118,7 +119,7 @@ public static class MergeBench
             for (int i = comps.Count - 1; i >= 0; i--)
             {
                 string type = (string?)comps[i]!["type"] ?? "";
-                if (!Drawn.Contains(type) && !(merging && type == "CombineShader")) comps.RemoveAt(i);
+                if (!Drawn.Contains(type) && !(merging && type is "CombineShader" or "PackTexture")) comps.RemoveAt(i);
             }
         if (desc["children"] is JsonArray children)
             foreach (var c in children) Strip(c!, merging);

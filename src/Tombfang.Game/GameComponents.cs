@@ -38,5 +38,6 @@ public static class GameComponents
         ComponentRegistry.Register<ScreencolorsAdjuster>();
         ComponentRegistry.Register<Black_white>();
         ComponentRegistry.Register<CombineShader>();
+        ComponentRegistry.Register<PackTexture>();
     }
 }

@@ -12,7 +12,8 @@ using RL = Raylib_cs.Raylib;
 namespace Tombfang.Raylib.Tests;
 
 /// <summary>
-/// A shipped tomb level drawn with its scenery merged by its <see cref="CombineShader"/> and drawn as authored,
+/// A shipped tomb level drawn with its scenery merged by its <see cref="CombineShader"/> and its stairwell packed by
+/// its <see cref="PackTexture"/>, and drawn as authored,
 /// piece by piece: the pictures must agree, and the merged one must take fewer draws.
 /// </summary>
 [Collection(WindowCollection.Name)]
@@ -34,6 +35,7 @@ public sealed class MergedPictureTests
     {
         if (!window.Available(output)) return;
         ComponentRegistry.Register<CombineShader>();
+        ComponentRegistry.Register<PackTexture>();
         var (plain, plainDraws) = Picture(scene, merging: false);
         var (merged, mergedDraws) = Picture(scene, merging: true);
         try

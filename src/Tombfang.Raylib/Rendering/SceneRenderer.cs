@@ -166,7 +166,7 @@ public sealed unsafe class SceneRenderer : IDisposable
                 currentLight = light;
                 lightSet = true;
             }
-            var tex = textures.ForMesh(r.Texture);
+            var tex = r.Atlas is { } atlas ? textures.ForAtlas(atlas) : textures.ForMesh(r.Texture);
             map->Texture = new Texture2D { Id = tex?.Id ?? Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             lit.SetObject(tex.HasValue ? r.TextureScale : Vector2.One, r.Emissive);
             var instance = InstanceBatches.Pack(r.Transform.LocalToWorld, r.Color);

@@ -12,7 +12,7 @@ namespace Tombfang.Raylib.Tests.Fixtures;
 public static class TombScenery
 {
     private static readonly HashSet<string> Kept = new(StringComparer.Ordinal) { "MeshRenderer", "Light" };
-    private static readonly HashSet<string> KeptMerging = new(StringComparer.Ordinal) { "MeshRenderer", "Light", "CombineShader" };
+    private static readonly HashSet<string> KeptMerging = new(StringComparer.Ordinal) { "MeshRenderer", "Light", "CombineShader", "PackTexture" };
 
     /// <summary>The assets folder holding the scene "tomb"; the caller deletes it. With <paramref name="merging"/> the scene keeps its mesh merger.</summary>
     public static string Write(string scene, IEnumerable<(string Template, Vector3 At, float Yaw)> beasts, bool merging = false)
