@@ -139,12 +139,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         foreach (var batch in batches.Used)
         {
             var key = batch.BatchKey;
-            if (!lightSet || key.Light != currentLight)
-            {
-                lit.SetLight(key.Light?.Direction ?? -Vector3.UnitY, key.Light?.Radiance ?? Vector3.Zero);
-                currentLight = key.Light;
-                lightSet = true;
-            }
+            UseLight(key.Light);
             map->Texture = new Texture2D { Id = key.Texture, Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             lit.SetObject(key.Tiling, key.Emissive);
             fixed (Matrix4x4* instances = batch.Instances)
@@ -153,19 +148,21 @@ public sealed unsafe class SceneRenderer : IDisposable
         return batches.Used.Count;
     }
 
+    private void UseLight(Light? light)
+    {
+        if (lightSet && light == currentLight) return;
+        lit.SetLight(light?.Direction ?? -Vector3.UnitY, light?.Radiance ?? Vector3.Zero);
+        currentLight = light;
+        lightSet = true;
+    }
+
     // Merged scenery: one mesh a draw, its colours in its vertices, uploaded once.
     private int DrawOwnMeshes(RenderWorld renderWorld)
     {
         var map = &material.Maps[(int)MaterialMapIndex.Albedo];
         foreach (var r in ownMeshes)
         {
-            var light = renderWorld.LightFor(r.GameObject.Layer);
-            if (!lightSet || light != currentLight)
-            {
-                lit.SetLight(light?.Direction ?? -Vector3.UnitY, light?.Radiance ?? Vector3.Zero);
-                currentLight = light;
-                lightSet = true;
-            }
+            UseLight(renderWorld.LightFor(r.GameObject.Layer));
             var tex = r.Atlas is { } atlas ? textures.ForAtlas(atlas) : textures.ForMesh(r.Texture);
             map->Texture = new Texture2D { Id = tex?.Id ?? Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             lit.SetObject(tex.HasValue ? r.TextureScale : Vector2.One, r.Emissive);

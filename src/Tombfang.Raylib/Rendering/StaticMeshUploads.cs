@@ -47,15 +47,7 @@ internal sealed unsafe class StaticMeshUploads : IDisposable
         mesh.AllocIndices();
         for (int v = 0; v < s.Vertices.Length; v++)
         {
-            var (p, n, t) = (s.Vertices[v], s.Normals[v], s.Uvs[v]);
-            mesh.Vertices[3 * v] = p.X;
-            mesh.Vertices[3 * v + 1] = p.Y;
-            mesh.Vertices[3 * v + 2] = p.Z;
-            mesh.Normals[3 * v] = n.X;
-            mesh.Normals[3 * v + 1] = n.Y;
-            mesh.Normals[3 * v + 2] = n.Z;
-            mesh.TexCoords[2 * v] = t.X;
-            mesh.TexCoords[2 * v + 1] = t.Y;
+            MeshArrays.Put(mesh, v, s.Vertices[v], s.Normals[v], s.Uvs[v]);
             var c = ToBytes(s.Colors[v]);
             mesh.Colors[4 * v] = c.R;
             mesh.Colors[4 * v + 1] = c.G;

@@ -49,12 +49,7 @@ public sealed class CombineShaderTests
         return c;
     }
 
-    private static int Renderers(GameObject o)
-    {
-        var list = new List<MeshRenderer>();
-        o.GetComponentsInChildren(list, includeInactive: true);
-        return list.Count;
-    }
+    private static int Renderers(GameObject o) => o.GetComponentsInChildrenCount<MeshRenderer>();
 
     [Fact]
     public void Three_materials_give_three_merged_objects_under_one_holder_at_the_object()
