@@ -22,7 +22,7 @@ namespace Tombfang.Bench;
 /// </summary>
 public static class MergeBench
 {
-    private const int WarmFrames = 120;
+    private const int WarmFrames = 120, Rounds = 3;
     private static readonly HashSet<string> Drawn = new(StringComparer.Ordinal) { "MeshRenderer", "Light" };
 
     public static int Run(string[] args)
@@ -46,8 +46,15 @@ public static class MergeBench
         {
             using var fonts = FontLibrary.Load(Array.Empty<int>(), HeadlessPlatform.Log);
             Console.WriteLine($"merge: {scene}, {renderers} mesh renderers");
-            var (authoredFps, authoredDraws) = Measure(shipped, scene, merging: false, frames, fonts);
-            var (mergedFps, mergedDraws) = Measure(shipped, scene, merging: true, frames, fonts);
+            // Taken in turns, best of each: a shared machine's load only ever slows a run down.
+            double authoredFps = 0, mergedFps = 0, authoredDraws = 0, mergedDraws = 0;
+            for (int round = 0; round < Rounds; round++)
+            {
+                var a = Measure(shipped, scene, merging: false, frames, fonts);
+                var m = Measure(shipped, scene, merging: true, frames, fonts);
+                (authoredFps, authoredDraws) = (Math.Max(authoredFps, a.Fps), a.Draws);
+                (mergedFps, mergedDraws) = (Math.Max(mergedFps, m.Fps), m.Draws);
+            }
             Console.WriteLine($"authored: {authoredDraws:F1} draws, {authoredFps:F1} fps");
             Console.WriteLine($"merged:   {mergedDraws:F1} draws, {mergedFps:F1} fps");
             bool met = mergedFps >= authoredFps;

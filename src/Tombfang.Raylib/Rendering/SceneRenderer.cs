@@ -20,7 +20,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly List<MeshRenderer> visible = new();
     private readonly List<(MeshRenderer Renderer, int Detail)> translucent = new();
     private readonly InstanceBatches batches = new();
-    private readonly List<MeshRenderer> ownMeshes = new();
+    private readonly List<(MeshRenderer Renderer, float Distance)> ownMeshes = new();
     private readonly StaticMeshUploads uploads = new();
     private Material material;
     private bool lightSet;
@@ -96,7 +96,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             if (r.Geometry is { } own)
             {
                 var (c, rad) = ViewFrustum.BoundsOf(own, world4);
-                if (frustum.Intersects(c, rad)) ownMeshes.Add(r);
+                if (frustum.Intersects(c, rad)) ownMeshes.Add((r, MathF.Max(0, Vector3.Distance(c, eye) - rad)));
                 continue;
             }
             var (centre, radius) = ViewFrustum.BoundsOf(r.Mesh, world4);
@@ -108,7 +108,9 @@ public sealed unsafe class SceneRenderer : IDisposable
             else AddParts(batches, renderWorld, r, world4, detail, distance);
         }
         batches.SortFrontToBack();
-        int draws = DrawBatches() + DrawOwnMeshes(renderWorld);
+        // Merged scenery first, nearest first: it hides most of what lies behind it.
+        ownMeshes.Sort(ByDistance);
+        int draws = DrawOwnMeshes(renderWorld) + DrawBatches();
         foreach (var (r, detail) in translucent)
         {
             batches.Clear();
@@ -148,6 +150,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         return batches.Used.Count;
     }
 
+    private static readonly Comparison<(MeshRenderer Renderer, float Distance)> ByDistance = static (a, b) => a.Distance.CompareTo(b.Distance);
+
     private void UseLight(Light? light)
     {
         if (lightSet && light == currentLight) return;
@@ -160,7 +164,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     private int DrawOwnMeshes(RenderWorld renderWorld)
     {
         var map = &material.Maps[(int)MaterialMapIndex.Albedo];
-        foreach (var r in ownMeshes)
+        foreach (var (r, _) in ownMeshes)
         {
             UseLight(renderWorld.LightFor(r.GameObject.Layer));
             var tex = r.Atlas is { } atlas ? textures.ForAtlas(atlas) : textures.ForMesh(r.Texture);
