@@ -4,6 +4,7 @@
 in vec3 vertexPosition;
 in vec2 vertexTexCoord;
 in vec3 vertexNormal;
+in vec4 vertexColor;
 in mat4 instanceTransform;
 
 uniform mat4 mvp;
@@ -17,7 +18,8 @@ out vec4 fragTint;
 void main()
 {
     mat4 model = instanceTransform;
-    fragTint = vec4(model[0][3], model[1][3], model[2][3], model[3][3]);
+    // Merged scenery keeps each piece's colour in its vertices; other meshes have none and read white.
+    fragTint = vec4(model[0][3], model[1][3], model[2][3], model[3][3]) * vertexColor;
     model[0][3] = 0.0;
     model[1][3] = 0.0;
     model[2][3] = 0.0;

@@ -12,6 +12,7 @@ var plainRuns = new Dictionary<string, Func<string[], int>>(StringComparer.Ordin
     ["road"] = RoadBench.Run,
     ["window-scenes"] = WindowScenesBench.Run,
     ["window-frame"] = WindowFrameBench.Run,
+    ["merge"] = MergeBench.Run,
 };
 
 if (args.Length > 0 && plainRuns.TryGetValue(args[0], out var run))

@@ -59,7 +59,7 @@ public static class RenderBench
     }
 
     /// <summary>The assets folder: TOMBFANG_ASSETS, beside the program, or above the folder it was started in.</summary>
-    private static string FindAssets()
+    internal static string FindAssets()
     {
         try { return AssetLibrary.FindDefaultRoot(); }
         catch (DirectoryNotFoundException)

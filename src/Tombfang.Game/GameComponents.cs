@@ -37,5 +37,7 @@ public static class GameComponents
         ComponentRegistry.Register<Camel>();
         ComponentRegistry.Register<ScreencolorsAdjuster>();
         ComponentRegistry.Register<Black_white>();
+        ComponentRegistry.Register<CombineShader>();
+        ComponentRegistry.Register<PackTexture>();
     }
 }

@@ -70,8 +70,8 @@ def solid(name, center, size, color, kind="Box", tag=None, texture=None, walkabl
     return obj(name, center, scale=size, tag=tag, components=comps)
 
 
-def prop(name, center, size, color, kind="Box", rotation=None, emissive=False):
-    return obj(name, center, rotation=rotation, scale=size, components=[mesh(kind, color, emissive)])
+def prop(name, center, size, color, kind="Box", rotation=None, emissive=False, texture=None):
+    return obj(name, center, rotation=rotation, scale=size, components=[mesh(kind, color, emissive, texture)])
 
 
 def sun(color="#fff2dc", intensity=1.0, rotation=(-55, 35, 0)):
@@ -115,13 +115,15 @@ def entry(name, pos, yaw, mode, door=True, is_death_cave=0, level=0, portal_colo
     if stair == "down":
         # The floor is one solid slab, so the way down is drawn on top of it: a dark stairwell mouth with the
         # first steps showing, framed by kerbs, pillars and an arch, so it reads as a way down from afar.
-        children.append(prop("Dark", (0, 0.02, 3.0), (3, 0.04, 3.2), "#050505"))
+        # Its pieces are packed into one mesh with one texture.
+        well = [prop("Dark", (0, 0.02, 3.0), (3, 0.04, 3.2), "#050505")]
         for i in range(3):
-            children.append(prop(f"Step{i}", (0, 0.05, 1.65 + 0.5 * i), (3, 0.04, 0.22), floor_color))
+            well.append(prop(f"Step{i}", (0, 0.05, 1.65 + 0.5 * i), (3, 0.04, 0.22), floor_color))
         for side in (-1, 1):
-            children.append(prop(f"Kerb{'L' if side < 0 else 'R'}", (side * 1.7, 0.25, 3.0), (0.4, 0.5, 3.4), "#4d4036"))
-            children.append(prop(f"Pillar{'L' if side < 0 else 'R'}", (side * 1.9, 1.7, 1.2), (0.5, 3.4, 0.5), "#4d4036"))
-        children.append(prop("Arch", (0, 3.3, 1.2), (4.3, 0.5, 0.6), "#4d4036"))
+            well.append(prop(f"Kerb{'L' if side < 0 else 'R'}", (side * 1.7, 0.25, 3.0), (0.4, 0.5, 3.4), "#6a5a4c", texture="stone"))
+            well.append(prop(f"Pillar{'L' if side < 0 else 'R'}", (side * 1.9, 1.7, 1.2), (0.5, 3.4, 0.5), "#6a5a4c", texture="stone"))
+        well.append(prop("Arch", (0, 3.3, 1.2), (4.3, 0.5, 0.6), "#6a5a4c", texture="brick"))
+        children.append(obj("Stairwell", components=[{"type": "PackTexture"}], children=well))
     elif stair == "up":
         for i in range(5):
             children.append(solid(f"Step{i}", (0, 0.15 + 0.3 * i, 1.5 + 0.6 * i), (3, 0.3, 0.6), floor_color))

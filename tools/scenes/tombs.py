@@ -41,7 +41,8 @@ def build_layout(rng, rooms, room_min, room_max, spread):
 
 
 def shell(lay, pal):
-    """Floors, merged walls and the walkable rectangles of a layout."""
+    """The static scenery of a layout, floors (the walkable rectangles) and walls, under one object that
+    merges its meshes; the rooms' props join it later."""
     objs = []
     for i, r in enumerate(lay.rooms + lay.corridors):
         x0, z0, x1, z1 = Layout.world_rect(r)
@@ -53,8 +54,8 @@ def shell(lay, pal):
         size = (length + 0.5, WALL_HEIGHT, 0.5) if z0 == z1 else (0.5, WALL_HEIGHT, length + 0.5)
         walls.append(solid(f"Wall{i}", ((x0 + x1) / 2, WALL_HEIGHT / 2, (z0 + z1) / 2), size, pal["wall"],
                            texture="brick", blocks=True))
-    objs.append(obj("Walls", children=walls))
-    return objs
+    return obj("Scenery", components=[{"type": "CombineShader"}],
+               children=[obj("Floors", children=objs), obj("Walls", children=walls)])
 
 
 def far_side(room, heading):
@@ -144,7 +145,8 @@ def tomb_level(name):
     rooms = rng.randint(4, 7)
     lay = build_layout(rng, rooms, 7, 12 if style == "tomb" else 14, 6)
     objs = [sun(pal["light"], rng.uniform(0.8, 1.1), (-rng.uniform(45, 70), rng.uniform(0, 360), 0))]
-    objs += shell(lay, pal)
+    scenery = shell(lay, pal)
+    objs.append(scenery)
     heads = headings(lay)
     first, last = lay.rooms[0], lay.rooms[-1]
     fx0, fz0, fx1, fz1 = Layout.world_rect(first)
@@ -159,7 +161,7 @@ def tomb_level(name):
         altar_yaw = rng.choice([0, 90, 180, -90])
         objs.append(entry("AltarPortal", (cx, 0, cz), altar_yaw, 2, born=False, portal_color="#c03030"))
         keep.append(((cx, 0, cz), altar_yaw, 4))
-    objs.append(room_props(rng, lay, pal, style, clear_zone(keep)))
+    scenery["children"].append(room_props(rng, lay, pal, style, clear_zone(keep)))
     objs.append(spawn_points(rng, lay, boss_room=rooms - 1))
     objs.append(scene_map())
     cx, cz = Layout.centre(first)
@@ -195,7 +197,8 @@ def special(name, rooms, pal, up=True, exit_portal=True, altar=False, random_sta
     rng = seeded(name)
     lay = build_layout(rng, rooms, size[0], size[1], 5)
     objs = [sun(pal["light"], 1.0, (-60, rng.uniform(0, 360), 0))]
-    objs += shell(lay, pal)
+    scenery = shell(lay, pal)
+    objs.append(scenery)
     heads = headings(lay)
     fx0, fz0, fx1, fz1 = Layout.world_rect(lay.rooms[0])
     keep = []
@@ -212,7 +215,7 @@ def special(name, rooms, pal, up=True, exit_portal=True, altar=False, random_sta
         cx, cz = Layout.centre(room)
         objs.append(entry("ExitToHall", (cx + 3, 0, cz), 90, 3, born=False, portal_color=portal_color))
         keep.append(((cx + 3, 0, cz), 90, 4))
-    objs.append(room_props(rng, lay, pal, "cave" if pal in CAVE_PALETTES else "tomb", clear_zone(keep)))
+    scenery["children"].append(room_props(rng, lay, pal, "cave" if pal in CAVE_PALETTES else "tomb", clear_zone(keep)))
     if temple:
         objs.append(temple_lanes(rng, lay))
     else:

@@ -25,6 +25,12 @@ public sealed class MeshRenderer : Component
     /// <summary>Hidden without being disabled, so the object's other behaviour goes on.</summary>
     public bool Visible = true;
 
+    /// <summary>A mesh of its own (merged scenery), drawn in place of <see cref="Mesh"/> when set.</summary>
+    public StaticMesh? Geometry;
+
+    /// <summary>A packed texture for <see cref="Geometry"/>, used in place of <see cref="Texture"/> when set.</summary>
+    public TextureAtlas? Atlas;
+
     protected override void OnEnable() => World.GetSystem<RenderWorld>().Add(this);
     protected override void OnDisable() => World.GetSystem<RenderWorld>().Remove(this);
 }

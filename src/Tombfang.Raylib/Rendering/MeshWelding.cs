@@ -39,14 +39,7 @@ internal static unsafe class MeshWelding
         for (int v = 0; v < order.Count; v++)
         {
             var (p, n, t) = order[v];
-            mesh.Vertices[3 * v] = p.X;
-            mesh.Vertices[3 * v + 1] = p.Y;
-            mesh.Vertices[3 * v + 2] = p.Z;
-            mesh.Normals[3 * v] = n.X;
-            mesh.Normals[3 * v + 1] = n.Y;
-            mesh.Normals[3 * v + 2] = n.Z;
-            mesh.TexCoords[2 * v] = t.X;
-            mesh.TexCoords[2 * v + 1] = t.Y;
+            MeshArrays.Put(mesh, v, p, n, t);
         }
         for (int i = 0; i < indices.Length; i++) mesh.Indices[i] = indices[i];
         Raylib.UploadMesh(ref mesh, false);

@@ -20,6 +20,8 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly List<MeshRenderer> visible = new();
     private readonly List<(MeshRenderer Renderer, int Detail)> translucent = new();
     private readonly InstanceBatches batches = new();
+    private readonly List<(MeshRenderer Renderer, float Distance)> ownMeshes = new();
+    private readonly StaticMeshUploads uploads = new();
     private Material material;
     private bool lightSet;
     private Light? currentLight;
@@ -82,6 +84,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         renderWorld.CollectVisible(camera, visible);
         batches.Clear();
         translucent.Clear();
+        ownMeshes.Clear();
+        uploads.NextFrame();
         var frustum = ViewFrustum.Of(camera);
         var eye = camera.Transform.Position;
         // Pixels on screen per unit of size at unit distance.
@@ -89,6 +93,12 @@ public sealed unsafe class SceneRenderer : IDisposable
         foreach (var r in visible)
         {
             var world4 = r.Transform.LocalToWorld;
+            if (r.Geometry is { } own)
+            {
+                var (c, rad) = ViewFrustum.BoundsOf(own, world4);
+                if (frustum.Intersects(c, rad)) ownMeshes.Add((r, MathF.Max(0, Vector3.Distance(c, eye) - rad)));
+                continue;
+            }
             var (centre, radius) = ViewFrustum.BoundsOf(r.Mesh, world4);
             if (!frustum.Intersects(centre, radius)) continue;
             float distance = Vector3.Distance(centre, eye);
@@ -98,7 +108,9 @@ public sealed unsafe class SceneRenderer : IDisposable
             else AddParts(batches, renderWorld, r, world4, detail, distance);
         }
         batches.SortFrontToBack();
-        int draws = DrawBatches();
+        // Merged scenery first, nearest first: it hides most of what lies behind it.
+        ownMeshes.Sort(ByDistance);
+        int draws = DrawOwnMeshes(renderWorld) + DrawBatches();
         foreach (var (r, detail) in translucent)
         {
             batches.Clear();
@@ -129,18 +141,39 @@ public sealed unsafe class SceneRenderer : IDisposable
         foreach (var batch in batches.Used)
         {
             var key = batch.BatchKey;
-            if (!lightSet || key.Light != currentLight)
-            {
-                lit.SetLight(key.Light?.Direction ?? -Vector3.UnitY, key.Light?.Radiance ?? Vector3.Zero);
-                currentLight = key.Light;
-                lightSet = true;
-            }
+            UseLight(key.Light);
             map->Texture = new Texture2D { Id = key.Texture, Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             lit.SetObject(key.Tiling, key.Emissive);
             fixed (Matrix4x4* instances = batch.Instances)
                 Raylib.DrawMeshInstanced(meshes.PartsOf(key.Kind, key.Detail)[key.Part].Mesh, material, instances, batch.Count);
         }
         return batches.Used.Count;
+    }
+
+    private static readonly Comparison<(MeshRenderer Renderer, float Distance)> ByDistance = static (a, b) => a.Distance.CompareTo(b.Distance);
+
+    private void UseLight(Light? light)
+    {
+        if (lightSet && light == currentLight) return;
+        lit.SetLight(light?.Direction ?? -Vector3.UnitY, light?.Radiance ?? Vector3.Zero);
+        currentLight = light;
+        lightSet = true;
+    }
+
+    // Merged scenery: one mesh a draw, its colours in its vertices, uploaded once.
+    private int DrawOwnMeshes(RenderWorld renderWorld)
+    {
+        var map = &material.Maps[(int)MaterialMapIndex.Albedo];
+        foreach (var (r, _) in ownMeshes)
+        {
+            UseLight(renderWorld.LightFor(r.GameObject.Layer));
+            var tex = r.Atlas is { } atlas ? textures.ForAtlas(atlas) : textures.ForMesh(r.Texture);
+            map->Texture = new Texture2D { Id = tex?.Id ?? Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            lit.SetObject(tex.HasValue ? r.TextureScale : Vector2.One, r.Emissive);
+            var instance = InstanceBatches.Pack(r.Transform.LocalToWorld, r.Color);
+            Raylib.DrawMeshInstanced(uploads.Get(r.Geometry!), material, &instance, 1);
+        }
+        return ownMeshes.Count;
     }
 
     private static void Clear(Camera camera, SceneSettings settings)
@@ -169,6 +202,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         material.Shader = default; // the shader is unloaded by its owner, not with the material
         lit.Dispose();
         meshes.Dispose();
+        uploads.Dispose();
         Raylib.MemFree(material.Maps);
     }
 }

@@ -16,6 +16,7 @@ public sealed unsafe class TextureCache : IDisposable
     private readonly ILog? log;
     private readonly Dictionary<string, Texture2D?> meshTextures = new(StringComparer.OrdinalIgnoreCase);
     private readonly Dictionary<string, Texture2D?> sprites = new(StringComparer.Ordinal);
+    private readonly Dictionary<TextureAtlas, Texture2D> atlases = new();
 
     public TextureCache(AssetLibrary assets, ILog? log)
     {
@@ -40,6 +41,54 @@ public sealed unsafe class TextureCache : IDisposable
         else log?.Warn($"texture '{name}' is neither built in nor an image at assets/{TextureNames.ImagePath(name)}; drawing plain colour");
         meshTextures[name] = t;
         return t;
+    }
+
+    /// <summary>
+    /// A packed texture, composed once: each cell the named texture resampled to it, white for none. Sampled
+    /// without mipmaps, which would blend neighbouring cells.
+    /// </summary>
+    public Texture2D ForAtlas(TextureAtlas atlas)
+    {
+        if (atlases.TryGetValue(atlas, out var t)) return t;
+        var image = Raylib.GenImageColor(TextureAtlas.Size, TextureAtlas.Size, Color.White);
+        for (int i = 0; i < atlas.Textures.Count; i++)
+        {
+            if (atlas.Textures[i] is not { } name || SourceImage(name) is not { } source) continue;
+            var cell = source;
+            Raylib.ImageResize(ref cell, atlas.CellPixels, atlas.CellPixels);
+            var (corner, _) = atlas.Rectangles[i];
+            var at = new Rectangle(corner.X * TextureAtlas.Size, corner.Y * TextureAtlas.Size, atlas.CellPixels, atlas.CellPixels);
+            Raylib.ImageDraw(ref image, cell, new Rectangle(0, 0, atlas.CellPixels, atlas.CellPixels), at, Color.White);
+            Raylib.UnloadImage(cell);
+        }
+        t = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(t, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(t, TextureWrap.Clamp);
+        atlases[atlas] = t;
+        return t;
+    }
+
+    private Image? SourceImage(string name)
+    {
+        if (ProceduralImages.Make(name) is { } pixels)
+        {
+            var copy = Raylib.GenImageColor(ProceduralImages.Size, ProceduralImages.Size, Color.White);
+            fixed (byte* data = pixels) Buffer.MemoryCopy(data, copy.Data, pixels.Length, pixels.Length);
+            return copy;
+        }
+        try
+        {
+            string full = assets.Resolve(TextureNames.ImagePath(name));
+            if (File.Exists(full))
+            {
+                var image = Raylib.LoadImage(full);
+                Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+                return image;
+            }
+        }
+        catch (AssetPathException e) { log?.Warn($"texture '{name}': {e.Message}"); }
+        return null;
     }
 
     /// <summary>The picture of a sprite path ("image/icon/gun_1" is assets/image/icon/gun_1.png), or null.</summary>
@@ -82,7 +131,9 @@ public sealed unsafe class TextureCache : IDisposable
     {
         foreach (var t in meshTextures.Values) if (t is { } x) Raylib.UnloadTexture(x);
         foreach (var t in sprites.Values) if (t is { } x) Raylib.UnloadTexture(x);
+        foreach (var t in atlases.Values) Raylib.UnloadTexture(t);
         meshTextures.Clear();
         sprites.Clear();
+        atlases.Clear();
     }
 }

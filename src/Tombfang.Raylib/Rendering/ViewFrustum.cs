@@ -45,6 +45,15 @@ public readonly struct ViewFrustum
         return (localToWorld.Translation, local * MathF.Max(sx, MathF.Max(sy, sz)));
     }
 
+    /// <summary>The bounding sphere of a mesh of its own, placed in the world.</summary>
+    public static (Vector3 Centre, float Radius) BoundsOf(StaticMesh mesh, in Matrix4x4 localToWorld)
+    {
+        float sx = new Vector3(localToWorld.M11, localToWorld.M12, localToWorld.M13).Length();
+        float sy = new Vector3(localToWorld.M21, localToWorld.M22, localToWorld.M23).Length();
+        float sz = new Vector3(localToWorld.M31, localToWorld.M32, localToWorld.M33).Length();
+        return (Vector3.Transform(mesh.Centre, localToWorld), mesh.Radius * MathF.Max(sx, MathF.Max(sy, sz)));
+    }
+
     private static bool Inside(Vector4 plane, Vector3 p, float r) => plane.X * p.X + plane.Y * p.Y + plane.Z * p.Z + plane.W >= -r;
 
     private static Vector4 Normalize(Vector4 plane)

@@ -139,9 +139,11 @@ public sealed class ShippedScenesTests
         foreach (var scene in SceneChoice.tombScenes)
         {
             var world = Load(scene);
-            var floors = All<MeshRenderer>(world).Where(m => m.GameObject.CompareTag("floor")).ToList();
+            var floors = All<BoxCollider>(world).Where(m => m.GameObject.CompareTag("floor")).ToList();
             sizes.Add((int)floors.Sum(f => f.Transform.LocalScale.X * f.Transform.LocalScale.Z));
-            colours.Add(floors[0].Color.ToHex());
+            // The floors are merged into the level's first mesh, the first floor's colour in its first vertex.
+            var merged = All<MeshRenderer>(world).First(m => m.GameObject.Name == "combines" && m.Geometry != null);
+            colours.Add(merged.Geometry!.Colors[0].ToHex());
         }
         Assert.Equal(16, sizes.Count);
         Assert.True(colours.Count >= 6, $"only {colours.Count} floor colours");

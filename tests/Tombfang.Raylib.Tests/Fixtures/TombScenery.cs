@@ -12,10 +12,12 @@ namespace Tombfang.Raylib.Tests.Fixtures;
 public static class TombScenery
 {
     private static readonly HashSet<string> Kept = new(StringComparer.Ordinal) { "MeshRenderer", "Light" };
+    private static readonly HashSet<string> KeptMerging = new(StringComparer.Ordinal) { "MeshRenderer", "Light", "CombineShader", "PackTexture" };
 
-    /// <summary>The assets folder holding the scene "tomb"; the caller deletes it.</summary>
-    public static string Write(string scene, IEnumerable<(string Template, Vector3 At, float Yaw)> beasts)
+    /// <summary>The assets folder holding the scene "tomb"; the caller deletes it. With <paramref name="merging"/> the scene keeps its mesh merger.</summary>
+    public static string Write(string scene, IEnumerable<(string Template, Vector3 At, float Yaw)> beasts, bool merging = false)
     {
+        var kept = merging ? KeptMerging : Kept;
         string shipped = RenderTestWorld.RepositoryAssets();
         var root = Directory.CreateTempSubdirectory("tombfang-tomb-").FullName;
         Directory.CreateDirectory(Path.Combine(root, "shaders"));
@@ -30,18 +32,18 @@ public static class TombScenery
             beast["rotation"] = new JsonArray(0f, yaw, 0f);
             objects.Add(beast);
         }
-        foreach (var o in objects) Strip(o!);
+        foreach (var o in objects) Strip(o!, kept);
         Directory.CreateDirectory(Path.Combine(root, "scenes"));
         File.WriteAllText(Path.Combine(root, "scenes", "tomb.json"), doc.ToJsonString());
         return root;
     }
 
-    private static void Strip(JsonNode desc)
+    private static void Strip(JsonNode desc, HashSet<string> kept)
     {
         if (desc["components"] is JsonArray comps)
             for (int i = comps.Count - 1; i >= 0; i--)
-                if (!Kept.Contains((string?)comps[i]!["type"] ?? "")) comps.RemoveAt(i);
+                if (!kept.Contains((string?)comps[i]!["type"] ?? "")) comps.RemoveAt(i);
         if (desc["children"] is JsonArray children)
-            foreach (var c in children) Strip(c!);
+            foreach (var c in children) Strip(c!, kept);
     }
 }
