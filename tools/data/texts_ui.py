@@ -397,6 +397,8 @@ CAPTIONS = {
     10078: ("Offers", "特惠", "特惠", "特典", "Предложения", "Ofertas", "Ofertas"),
     # The short caption of the HUD's gift button (10029 does not fit it).
     10079: ("Gifts", "礼包", "禮包", "ギフト", "Подарки", "Regalos", "Presentes"),
+    # The HUD's cure button.
+    10500: ("Cure", "治疗", "治療", "回復", "Лечение", "Curar", "Curar"),
     # The opening story of the first-run screen.
     10071: ("The old tombs under the hall have woken. Beasts that should be bones walk the stairs again, "
             "and every level goes deeper than the last. Take a gun, choose who you are, and go down.",
