@@ -43,6 +43,7 @@ public sealed partial class UIManager
     public void showPetPanel()
     {
         SoundManager.playButton();
+        ensurePetBag();
         petPanel.show();
         redPetBag.SetActive(false);
     }
