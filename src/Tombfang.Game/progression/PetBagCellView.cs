@@ -12,11 +12,11 @@ namespace Tombfang.Game.Progression;
 /// </summary>
 public sealed class PetBagCellView
 {
-    public static readonly Vector2 Size = new(132, 68);
+    public static readonly Vector2 Size = new(176, 52);
     private static readonly Color Back = new(0.18f, 0.16f, 0.13f, 0.95f), Picked = new(0.45f, 0.36f, 0.16f, 1f);
 
     public readonly UiButton root = new("PetCell") { Color = Back };
-    public readonly UiText name = text("Name", 15), level = text("Level", 13), expAdd = text("ExpAdd", 13);
+    public readonly UiText name = text("Name", 14), level = text("Level", 13), expAdd = text("ExpAdd", 13);
     public readonly UiImage icon = new("Icon") { RaycastTarget = false, Color = Color.White };
     public readonly UiImage selectFlag = new("SelectFlag") { RaycastTarget = false, Color = new Color(1f, 0.85f, 0.2f, 1f) };
     public readonly UiImage equipFlag = new("EquipFlag") { RaycastTarget = false };
@@ -32,15 +32,15 @@ public sealed class PetBagCellView
     {
         root.Size = Size;
         selectFlag.PlaceAt(new Vector2(0, 1), new Vector2(0, 0), new Vector2(Size.X, 4));
-        icon.PlaceAt(new Vector2(0, 0.5f), new Vector2(6, 0), new Vector2(56, 56));
-        txtNo.PlaceAt(new Vector2(0, 0), new Vector2(4, 2), new Vector2(20, 20));
+        icon.PlaceAt(new Vector2(0, 0.5f), new Vector2(4, 0), new Vector2(44, 44));
+        txtNo.PlaceAt(new Vector2(0, 0), new Vector2(3, 1), new Vector2(18, 18));
         txtNo.Color = new Color(1f, 0.85f, 0.2f, 1f);
-        name.PlaceAt(new Vector2(0, 0), new Vector2(64, 1), new Vector2(66, 18));
-        level.PlaceAt(new Vector2(0, 0), new Vector2(64, 18), new Vector2(66, 16));
-        expAdd.PlaceAt(new Vector2(0, 0), new Vector2(64, 33), new Vector2(66, 16));
+        name.PlaceAt(new Vector2(0, 0), new Vector2(52, 1), new Vector2(122, 17));
+        level.PlaceAt(new Vector2(0, 0), new Vector2(52, 18), new Vector2(52, 16));
+        expAdd.PlaceAt(new Vector2(0, 0), new Vector2(106, 18), new Vector2(68, 16));
         expAdd.Color = new Color(0.5f, 1f, 0.5f, 1f);
         var skills = new[] { s1, s2, s3 };
-        for (int i = 0; i < skills.Length; i++) skills[i].PlaceAt(new Vector2(0, 1), new Vector2(66 + i * 20, -1), new Vector2(16, 16));
+        for (int i = 0; i < skills.Length; i++) skills[i].PlaceAt(new Vector2(0, 1), new Vector2(52 + i * 19, -1), new Vector2(16, 16));
         foreach (var e in new UiElement[] { icon, txtNo, name, level, expAdd, s1, s2, s3, selectFlag, equipFlag }) root.Add(e);
         root.Clicked += _ => onClick();
     }

@@ -18,9 +18,9 @@ public sealed partial class PetBagView : Component
 {
     public static PetBagView? inst { get => petBagViewState.inst; set => petBagViewState.inst = value; }
 
-    // Below the HUD's top row of buttons, which is drawn over the panels.
-    public static readonly Vector2 PanelSize = new(1180, 594);
-    private const int Columns = 4;
+    // Below the HUD's top row and left of its back-to-hall button, which are drawn over the panels.
+    public static readonly Vector2 PanelSize = new(1120, 594);
+    private const int Columns = 3;
 
     public HudPanel? panel;
     public Pet? curPet;
@@ -37,7 +37,7 @@ public sealed partial class PetBagView : Component
         btnRelive = button("BtnRelive", new Color(0.35f, 0.2f, 0.45f, 1f)), shaizi = button("BtnShaizi", new Color(0.2f, 0.3f, 0.5f, 1f));
     public readonly PetSkillView[] skills =
     {
-        new("Skill1", new Vector2(186, 96)), new("Skill2", new Vector2(186, 96)), new("Skill3", new Vector2(186, 96)),
+        new("Skill1", new Vector2(172, 96)), new("Skill2", new Vector2(172, 96)), new("Skill3", new Vector2(172, 96)),
     };
 
     private static UiText text(string name, float size) =>
@@ -50,7 +50,7 @@ public sealed partial class PetBagView : Component
     {
         if (panel != null) return;
         panel = p;
-        p.PlaceAt(new Vector2(0.5f, 0.5f), new Vector2(0, 58), PanelSize);
+        p.PlaceAt(new Vector2(0.5f, 0.5f), new Vector2(-30, 58), PanelSize);
         Caption.keep(p.title, () => DEF.getLLStr(10002));
         PetBagLayout.build(this, p.content);
         p.ActiveChanged += (_, on) =>

@@ -1,5 +1,6 @@
 using Tombfang.Game.Core;
 using Tombfang.Game.Interface;
+using Tombfang.Game.Tests.Data;
 using Tombfang.Game.Tests.Fixtures;
 using Tombfang.Game.World;
 
@@ -60,6 +61,7 @@ public sealed class PanelRegistryTests
     public void Each_opener_shows_its_panel_and_the_panels_close_button_hides_it(string name, bool sounds)
     {
         var rig = InterfaceRig.Create();
+        ownAPet();
         var (open, panel) = opener(rig.Ui, name);
 
         open();
@@ -69,6 +71,13 @@ public sealed class PanelRegistryTests
         rig.Tap(panel().closeButton);
         Assert.False(panel().ActiveSelf);
         Assert.All(rig.Ui.panels, p => Assert.False(p.ActiveSelf));
+    }
+
+    // The pet bag puts itself away again when there is no pet to show.
+    private static void ownAPet()
+    {
+        if (DataTableManager.petTable.Count == 0) DataTableManager.init(Path.Combine(ShippedData.RepoRoot, "assets", "data"));
+        StoreManager.petInfo.petList.Add(GunManager.createPet(1, false));
     }
 
     [Fact]
@@ -91,6 +100,7 @@ public sealed class PanelRegistryTests
     public void Hud_buttons_open_their_panels_through_the_pointer()
     {
         var rig = InterfaceRig.Create();
+        ownAPet();
 
         rig.Tap(rig.Ui.btnPet);
         rig.Tap(rig.Ui.btnHead);

@@ -86,6 +86,21 @@ public sealed class PetBagViewTests
     }
 
     [Fact]
+    public void A_full_bag_of_twenty_five_pets_fits_inside_the_panel()
+    {
+        var run = Hall(Enumerable.Repeat(2, DEF.MAX_PET_BAG_SIZE - 1).ToArray());
+        var bag = Open(run);
+        Assert.Equal(DEF.MAX_PET_BAG_SIZE, bag.cells.Count);
+        var area = UIManager.inst!.petPanel.content.CanvasRect;
+        foreach (var c in bag.cells)
+        {
+            var r = c.root.CanvasRect;
+            Assert.True(r.X >= area.X && r.Y >= area.Y && r.X + r.Width <= area.X + area.Width && r.Y + r.Height <= area.Y + area.Height,
+                $"cell at {r} leaves {area}");
+        }
+    }
+
+    [Fact]
     public void Release_refuses_the_only_pet_and_a_fighting_one_and_a_confirmed_release_pays_the_row_price()
     {
         var run = Hall();
