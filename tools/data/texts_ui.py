@@ -415,6 +415,9 @@ CAPTIONS = {
     10508: ("Dead : Revive after S% seconds.", "死亡：S%秒后复活。", "死亡：S%秒後復活。", "死亡：S%秒後に復活。",
             "Погиб: оживёт через S% с.", "Muerta: revive en S% segundos.", "Morto: revive em S% segundos."),
     10509: ("Class", "类别", "類別", "クラス", "Класс", "Clase", "Classe"),
+    # The pet lab.
+    10510: ("Change DNA", "更换DNA", "更換DNA", "DNAを変更", "Другая ДНК", "Cambiar ADN", "Trocar DNA"),
+    10511: ("Start", "开始", "開始", "開始", "Начать", "Empezar", "Começar"),
     # The opening story of the first-run screen.
     10071: ("The old tombs under the hall have woken. Beasts that should be bones walk the stairs again, "
             "and every level goes deeper than the last. Take a gun, choose who you are, and go down.",
