@@ -80,9 +80,7 @@ public sealed partial class PetBagView
         if (!StoreManager.costDiamond(row.lifeNum)) return;
         SoundManager.playSuccess();
         resetPetSkill(p);
-        skills[0].setSkill(p.skill1, p.level, row.skill1LV, true);
-        skills[1].setSkill(p.skill2, p.level, row.skill2LV, true);
-        skills[2].setSkill(p.skill3, p.level, row.skill3LV, true);
+        showSkills(p, row);
         foreach (var c in cells) c.reload(c.pet == p, c.pet?.onFight ?? false);
         Root.loadPetProp();
         AnalyticsManager.log("ResetPetSkills");

@@ -157,9 +157,7 @@ public sealed partial class PetBagView : Component
         btnRelive.SetActive(p.dead);
         if (p.dead) showReliveCD();
         shaizi.SetActive(row.lifeNum > 0);
-        skills[0].setSkill(p.skill1, p.level, row.skill1LV, true);
-        skills[1].setSkill(p.skill2, p.level, row.skill2LV, true);
-        skills[2].setSkill(p.skill3, p.level, row.skill3LV, true);
+        showSkills(p, row);
         gunName.Text = DEF.getQualityString(row.name + " (" + DEF.getLLStr(10509) + ":" + row.glass + ")", 4);
         txtRankLevel.Text = DEF.getLLStr(1066) + " " + p.level.ToString(CultureInfo.InvariantCulture);
         int need = DataTableManager.levelTable.GetValueOrDefault(p.level)?.exp ?? 0;
@@ -172,6 +170,13 @@ public sealed partial class PetBagView : Component
         r223.Text = DEF.getLLStr(1073) + " " + p.__def.ToString(CultureInfo.InvariantCulture) + lv;
         notUseable.SetActive(noPetPlace);
         btnFight.SetActive(!noPetPlace);
+    }
+
+    private void showSkills(Pet p, ModelPet row)
+    {
+        skills[0].setSkill(p.skill1, p.level, row.skill1LV, true);
+        skills[1].setSkill(p.skill2, p.level, row.skill2LV, true);
+        skills[2].setSkill(p.skill3, p.level, row.skill3LV, true);
     }
 
     private static PetBagViewState petBagViewState => GameSession.current.part<PetBagViewState>();

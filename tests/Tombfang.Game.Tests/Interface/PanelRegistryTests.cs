@@ -73,11 +73,12 @@ public sealed class PanelRegistryTests
         Assert.All(rig.Ui.panels, p => Assert.False(p.ActiveSelf));
     }
 
-    // The pet bag puts itself away again when there is no pet to show.
+    // The pet bag and the lab put themselves away again with no pet or no DNA to show.
     private static void ownAPet()
     {
         if (DataTableManager.petTable.Count == 0) DataTableManager.init(Path.Combine(ShippedData.RepoRoot, "assets", "data"));
         StoreManager.petInfo.petList.Add(GunManager.createPet(1, false));
+        StoreManager.bagInfo.itemList.Add(new Item(204, 1));
     }
 
     [Fact]
