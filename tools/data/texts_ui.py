@@ -407,6 +407,27 @@ CAPTIONS = {
     10078: ("Offers", "特惠", "特惠", "特典", "Предложения", "Ofertas", "Ofertas"),
     # The short caption of the HUD's gift button (10029 does not fit it).
     10079: ("Gifts", "礼包", "禮包", "ギフト", "Подарки", "Regalos", "Presentes"),
+    # The HUD's cure button.
+    10500: ("Cure", "治疗", "治療", "回復", "Лечение", "Curar", "Curar"),
+    # The pet bag.
+    10501: ("Release", "放生", "放生", "逃がす", "Отпустить", "Liberar", "Libertar"),
+    10502: ("Revive", "复活", "復活", "復活", "Оживить", "Revivir", "Reviver"),
+    10503: ("Re-roll skills", "重置技能", "重置技能", "スキル再抽選", "Новые навыки", "Cambiar habilidades", "Trocar habilidades"),
+    10504: ("Pets cannot fight in this place.", "此地无法使用宠物。", "此地無法使用寵物。", "ここではペットを使えません。",
+            "Здесь питомцы не сражаются.", "Aquí las mascotas no pueden luchar.", "Aqui os mascotes não podem lutar."),
+    10505: ("A third pet can fight from player level 15.", "玩家15级起可派出第三只宠物。", "玩家15級起可派出第三隻寵物。",
+            "プレイヤーLv.15から3匹目のペットが戦えます。", "Третий питомец в бою — с 15 уровня игрока.",
+            "Desde el nivel 15 lucha una tercera mascota.", "A partir do nível 15 luta um terceiro mascote."),
+    10506: ("You don't have a pet yet!", "你还没有宠物！", "你還沒有寵物！", "まだペットがいません！", "У вас ещё нет питомца!",
+            "¡Aún no tienes mascota!", "Você ainda não tem mascote!"),
+    10507: ("Pets cannot be replaced in combat!", "战斗中无法更换宠物！", "戰鬥中無法更換寵物！", "戦闘中はペットを交代できません！",
+            "В бою питомцев не сменить!", "¡No se pueden cambiar mascotas en combate!", "Não é possível trocar mascotes em combate!"),
+    10508: ("Dead : Revive after S% seconds.", "死亡：S%秒后复活。", "死亡：S%秒後復活。", "死亡：S%秒後に復活。",
+            "Погиб: оживёт через S% с.", "Muerta: revive en S% segundos.", "Morto: revive em S% segundos."),
+    10509: ("Class", "类别", "類別", "クラス", "Класс", "Clase", "Classe"),
+    # The pet lab.
+    10510: ("Change DNA", "更换DNA", "更換DNA", "DNAを変更", "Другая ДНК", "Cambiar ADN", "Trocar DNA"),
+    10511: ("Start", "开始", "開始", "開始", "Начать", "Empezar", "Começar"),
     # The opening story of the first-run screen.
     10071: ("The old tombs under the hall have woken. Beasts that should be bones walk the stairs again, "
             "and every level goes deeper than the last. Take a gun, choose who you are, and go down.",

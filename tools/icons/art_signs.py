@@ -132,3 +132,27 @@ def scroll(sign_layers, paper=rgb("#eedcae")):
              L(box(0.5, 0.16, 0.4, 0.06, 0.05), vgrad(shade(paper, 0.1), shade(paper, -0.35), 0.1, 0.22)),
              L(box(0.5, 0.84, 0.4, 0.06, 0.05), vgrad(shade(paper, 0.1), shade(paper, -0.35), 0.78, 0.9))]
             + placed(sign_layers, 0.5, 0.5, 0.42))
+
+
+# Pet skills borrow the player's signs that read closest to them.
+PET_SKILL_SIGNS = {
+    1: heart, 2: eye, 3: boot, 4: shield, 5: crosshair, 6: skull, 7: bullseye, 8: plus, 9: boot, 10: first_aid,
+    11: bullet, 12: skull, 13: skull, 14: hammer, 15: hammer, 16: skull, 17: heart, 18: hammer, 19: heart,
+    20: compass, 22: hammer,
+}
+
+
+def pet_plate(colour_top, colour_bottom):
+    return [L(circle(0.5, 0.5, 0.46), vgrad(rgb("#d8d2c0"), rgb("#6e6858"), 0.04, 0.96)),
+            L(circle(0.5, 0.5, 0.39), rgrad(rgb(colour_top), rgb(colour_bottom), 0.45, 0.4, 0.45), 0.02)]
+
+
+def pet_badge(skill_id):
+    """A pet skill: its sign on a round green plate with a bone-coloured rim."""
+    draw = PET_SKILL_SIGNS.get(skill_id, lambda: [L(star(0.5, 0.5, 0.4, 0.17), rgb("#f6d04d"))])
+    return pet_plate("#4f9a48", "#1c3a1a") + placed(draw(), 0.5, 0.5, 0.56)
+
+
+def pet_mask():
+    """A skill not yet revealed: the plate, dark, with no sign."""
+    return pet_plate("#3a3a3a", "#141414") + [L(circle(0.5, 0.5, 0.12), rgb("#8a8a8a"))]

@@ -79,6 +79,9 @@ def icons():
         out.append(("image/icon/rewardIcon/p%d" % model, LARGE, lambda m=model: people.pet(m)))
     for s in rows("skill"):
         out.append(("image/icon/skill/%d" % s["id"], LARGE, lambda i=s["id"]: signs.badge(i)))
+    for s in rows("petSkill"):
+        out.append(("image/icon/petSkill/%d" % s["id"], SMALL, lambda i=s["id"]: signs.pet_badge(i)))
+    out.append(("image/icon/petSkill/mask", SMALL, signs.pet_mask))
     for r in rows("item"):
         out.append(("image/icon/item/%d" % r["icon"], SMALL, lambda row=r: items.item(row, lambda b: b["p0"])))
     return out

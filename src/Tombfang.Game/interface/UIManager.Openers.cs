@@ -44,6 +44,7 @@ public sealed partial class UIManager
     public void showPetPanel()
     {
         SoundManager.playButton();
+        ensurePetBag();
         petPanel.show();
         redPetBag.SetActive(false);
     }
@@ -139,7 +140,11 @@ public sealed partial class UIManager
     public void showTowerPanel() => towerPanel.show();
     public void showTreasureMap() => treasureMap.show();
     public void hideTreasureMap() => treasureMap.SetActive(false);
-    public void showLifeComp() => lifeCompPanel.show();
+    public void showLifeComp()
+    {
+        ensureLifeComp();
+        lifeCompPanel.show();
+    }
 
     /// <summary>A save that still plays the thief's story (version 1) has the second guide.</summary>
     public void showTombGuide()

@@ -1,5 +1,6 @@
 using Tombfang.Game.Core;
 using Tombfang.Game.Interface;
+using Tombfang.Game.Tests.Data;
 using Tombfang.Game.Tests.Fixtures;
 using Tombfang.Game.World;
 
@@ -61,6 +62,7 @@ public sealed class PanelRegistryTests
     {
         var rig = InterfaceRig.Create();
         Tombfang.Game.Tests.Progression.OwnedGun.give();
+        ownAPet();
         var (open, panel) = opener(rig.Ui, name);
 
         open();
@@ -70,6 +72,14 @@ public sealed class PanelRegistryTests
         rig.Tap(panel().closeButton);
         Assert.False(panel().ActiveSelf);
         Assert.All(rig.Ui.panels, p => Assert.False(p.ActiveSelf));
+    }
+
+    // The pet bag and the lab put themselves away again with no pet or no DNA to show.
+    private static void ownAPet()
+    {
+        if (DataTableManager.petTable.Count == 0) DataTableManager.init(Path.Combine(ShippedData.RepoRoot, "assets", "data"));
+        StoreManager.petInfo.petList.Add(GunManager.createPet(1, false));
+        StoreManager.bagInfo.itemList.Add(new Item(204, 1));
     }
 
     [Fact]
@@ -92,6 +102,7 @@ public sealed class PanelRegistryTests
     public void Hud_buttons_open_their_panels_through_the_pointer()
     {
         var rig = InterfaceRig.Create();
+        ownAPet();
 
         rig.Tap(rig.Ui.btnPet);
         rig.Tap(rig.Ui.btnHead);

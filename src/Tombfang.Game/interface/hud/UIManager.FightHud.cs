@@ -15,6 +15,7 @@ public sealed partial class UIManager
         if (fightHud.Parent != null) return;
         FightHudLayout.build(this);
         buildPetHeads();
+        buildAbilities();
         btnDrag = new BtnDrag(fireGroup) { text0 = editText0, text1 = editText1, text2 = editText2 };
         bindFightControls();
         ensureBlinker();

@@ -35,7 +35,7 @@ public sealed partial class UIManager
         public IReadOnlyList<Enemy>? arenaEnemies => rest.arenaEnemies;
     }
 
-    /// <summary>Takes over the kill heal and passes every other look on to the link it replaced.</summary>
+    /// <summary>Takes over the kill heal and the fire blast's burn, and passes every other look on to the link it replaced.</summary>
     private sealed class PetHealEffects(UIManager ui, IEnemyEffects rest) : IEnemyEffects
     {
         public void playBlastFireEft(Enemy e) => rest.playBlastFireEft(e);
@@ -44,6 +44,6 @@ public sealed partial class UIManager
         public void playBornEft(GameObject o, float time) => rest.playBornEft(o, time);
         public void showTips(string text) => rest.showTips(text);
         public void addPetHpPct(GameObj pet, float pct) => ui.addPetHpPct(pet, pct);
-        public int tempFire => rest.tempFire;
+        public int tempFire => ui.tempFire;
     }
 }

@@ -3,8 +3,7 @@ using Tombfang.Game.Core;
 namespace Tombfang.Game.Interface;
 
 /// <summary>
-/// The store's view of the HUD: red dots, the reward queue, the got-item log and the readouts. The rune
-/// button and the pet heads come with their features and do nothing until then.
+/// The store's view of the HUD: red dots, the reward queue, the got-item log, the readouts and the rune button.
 /// </summary>
 internal sealed class HudFeedback : IHudFeedback
 {
@@ -38,6 +37,6 @@ internal sealed class HudFeedback : IHudFeedback
     public void showGotSkillExp(string name, int exp) => ui.showGotSkillExp(name, exp);
     public void bulletChange() => ui.bulletChange();
     public void refHp() => ui.refHp();
-    public void checkRune(Rune rune) { }
+    public void checkRune(Rune rune) => ui.checkRune();
     public void changePet() { }
 }
