@@ -102,7 +102,7 @@ def hall():
         ("Trader", "npc_trader", (-18, 0, 16.4), 0), ("Reyna", "npc_doctor", (18, 0, 16.4), 0),
         ("Isabella", "npc_thief", (-8, 0, 18.4), 0), ("Collector", "npc_collector", (-18, 0, -16.4), 180),
         ("Client", "npc_client", (8, 0, -18.4), 180), ("Guard", "npc_guard", (4.5, 0, -24), 180),
-        ("Arenar", "npc_arena", (-3.5, 0, 15.5), 200), ("Ghost", "npc_ghost", (26, 0, -16), 90)]]))
+        ("Arenar", "npc_arena", (-3, 0, 16.5), 200), ("Ghost", "npc_ghost", (26, 0, -16), 90)]]))
     objs.append(obj("Torches", children=[torch(f"Torch{i}", (x, 0, z)) for i, (x, z) in enumerate(
         [(-6, -half + 3), (6, -half + 3), (-half + 2, -12), (-half + 2, 12), (half - 2, 0), (-6, half - 3),
          (6, half - 3)])]))

@@ -11,7 +11,7 @@ namespace Tombfang.Game.Interface;
 internal sealed class NpcDialogView
 {
     private const float WIDTH = 380, HEIGHT = 76, GAP = 14, CLOSE = 56;
-    private static readonly Color OptionColour = new(0.16f, 0.13f, 0.09f, 0.92f);
+    private static readonly Color OptionColour = new(0.16f, 0.13f, 0.09f, 1f);
 
     public readonly UiButton[] buttons = new UiButton[4];
     public readonly UiText[] captions = new UiText[4];
