@@ -98,7 +98,7 @@ def hall():
     objs.append(placed("Camel", "props/camel", (-24, 0, -6), 90))
     # The characters, each named as a tap finds it: in front of their stalls, the guard by the way down,
     # the arena master where the altar portal sets a player down, the ghost by the death caves.
-    objs.append(obj("Npcs", children=[placed(name, "props/" + tpl, pos, yaw) for name, tpl, pos, yaw in [
+    objs.append(obj("Npcs", components=[{"type": "HallManager"}], children=[placed(name, "props/" + tpl, pos, yaw) for name, tpl, pos, yaw in [
         ("Trader", "npc_trader", (-18, 0, 16.4), 0), ("Reyna", "npc_doctor", (18, 0, 16.4), 0),
         ("Isabella", "npc_thief", (-8, 0, 18.4), 0), ("Collector", "npc_collector", (-18, 0, -16.4), 180),
         ("Client", "npc_client", (8, 0, -18.4), 180), ("Guard", "npc_guard", (4.5, 0, -24), 180),
