@@ -1,7 +1,6 @@
 using Tombfang.Engine.UI;
 using Tombfang.Game.Core;
 using Tombfang.Game.Interface;
-using Tombfang.Game.Tests.Data;
 using Tombfang.Game.Tests.Fixtures;
 using Tombfang.Game.Tests.Interface;
 using Tombfang.Game.World;
@@ -11,12 +10,7 @@ namespace Tombfang.Game.Tests.Story;
 [Collection(StaticsCollection.Name)]
 public sealed class NpcDialogPanelTests
 {
-    private static InterfaceRig rig(Action<ActorInfo>? save = null) =>
-        InterfaceRig.Create(beforeItWakes: () =>
-        {
-            DataTableManager.init(ShippedData.Folder);
-            save?.Invoke(StoreManager.actorInfo);
-        });
+    private static InterfaceRig rig(Action<ActorInfo>? save = null) => StoryRig.Create(save);
 
     private static NpcMenu menu(int npc, params (int text, int func)[] offers)
     {

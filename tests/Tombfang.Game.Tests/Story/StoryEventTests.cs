@@ -9,12 +9,7 @@ namespace Tombfang.Game.Tests.Story;
 [Collection(StaticsCollection.Name)]
 public sealed class StoryEventTests
 {
-    private static InterfaceRig rig(Action<ActorInfo>? save = null) =>
-        InterfaceRig.Create(beforeItWakes: () =>
-        {
-            DataTableManager.init(ShippedData.Folder);
-            save?.Invoke(StoreManager.actorInfo);
-        });
+    private static InterfaceRig rig(Action<ActorInfo>? save = null) => StoryRig.Create(save);
 
     /// <summary>Taps the talk frame until the talk ends; the speaker and text of each line shown.</summary>
     private static List<(int speaker, string text)> playThrough(InterfaceRig r)
