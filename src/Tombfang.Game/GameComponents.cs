@@ -35,6 +35,7 @@ public static class GameComponents
         ComponentRegistry.Register<IronDoor>();
         ComponentRegistry.Register<TurnItem>();
         ComponentRegistry.Register<Camel>();
+        ComponentRegistry.Register<HallManager>();
         ComponentRegistry.Register<ScreencolorsAdjuster>();
         ComponentRegistry.Register<Black_white>();
         ComponentRegistry.Register<CombineShader>();

@@ -158,3 +158,64 @@ PET_LOOKS = {
 def pet(model_id):
     look = PET_LOOKS.get(model_id)
     return look() if look else _canine(rgb("#8d8d8d"), rgb("#d8d8d8"))
+
+
+# The hall's speakers by id (the id of the talk line's speaker is the portrait's name): hair, clothes,
+# skin, eyes and what each wears that tells them apart.
+def _hat(colour):
+    return [L(box(0.5, 0.21, 0.25, 0.03, 0.02), shade(colour, -0.2)),
+            L(poly([(0.32, 0.21), (0.38, 0.08), (0.62, 0.08), (0.68, 0.21)]), vgrad(colour, shade(colour, -0.3), 0.08, 0.21))]
+
+
+def _short_hair(hair):
+    return [L(poly([(0.32, 0.4), (0.33, 0.26), (0.42, 0.19), (0.58, 0.19), (0.67, 0.26), (0.68, 0.4),
+                    (0.63, 0.31), (0.5, 0.29), (0.37, 0.31)]), hair)]
+
+
+def _long_hair(hair):
+    return [L(poly([(0.28, 0.7), (0.3, 0.3), (0.4, 0.18), (0.6, 0.18), (0.7, 0.3), (0.72, 0.7), (0.6, 0.64),
+                    (0.4, 0.64)]), vgrad(shade(hair, 0.2), shade(hair, -0.3), 0.2, 0.7))]
+
+
+def _glasses():
+    return [L(circle(0.44, 0.43, 0.04) - circle(0.44, 0.43, 0.03) | circle(0.56, 0.43, 0.04) - circle(0.56, 0.43, 0.03)
+              | seg(0.48, 0.43, 0.52, 0.43, 0.006), rgb("#2b2b2b"), 0)]
+
+
+def _beard(colour):
+    return [L(poly([(0.36, 0.48), (0.5, 0.66), (0.64, 0.48), (0.58, 0.56), (0.42, 0.56)]), colour, 0)]
+
+
+def _helmet(colour):
+    return [L(poly([(0.3, 0.42), (0.31, 0.24), (0.42, 0.16), (0.58, 0.16), (0.69, 0.24), (0.7, 0.42), (0.64, 0.3),
+                    (0.36, 0.3)]), vgrad(shade(colour, 0.3), shade(colour, -0.3), 0.16, 0.42)),
+            L(box(0.5, 0.3, 0.2, 0.015), shade(colour, -0.45), 0)]
+
+
+def _mask(colour):
+    return [L(box(0.5, 0.52, 0.15, 0.05, 0.02), colour, 0)]
+
+
+def speaker(i):
+    """Portrait of speaker i (the player's own are 0, 97 and 99)."""
+    looks = {
+        1: lambda: _long_hair(rgb("#2d1b12")) + _shoulders(rgb("#f0f0ee")) + _face(SKIN, rgb("#3a2a1a"))
+        + _short_hair(rgb("#3a2416")) + _glasses(),
+        2: lambda: _shoulders(rgb("#8a6a2a")) + _face(rgb("#c98d63"), rgb("#1f140c")) + _beard(rgb("#5a3a22"))
+        + _hat(rgb("#6d4b24")),
+        3: lambda: _long_hair(rgb("#141414")) + _shoulders(rgb("#2b2b36")) + _face(SKIN, rgb("#6a3a8a"))
+        + _mask(rgb("#1e1e28")),
+        4: lambda: _shoulders(rgb("#5a5f66")) + _face(rgb("#b57c55"), rgb("#1f140c")) + _helmet(rgb("#8d949c")),
+        5: lambda: _shoulders(rgb("#dfe6ea")) + _face(SKIN, rgb("#2a4a7a")) + _short_hair(rgb("#c08a3a")),
+        6: lambda: _shoulders(rgb("#8e2b22")) + _face(rgb("#9c6a45"), rgb("#1f140c")) + _beard(rgb("#222222"))
+        + _short_hair(rgb("#222222")),
+        7: lambda: _shoulders(rgb("#5b6b2f")) + _face(SKIN, rgb("#2a1c12")) + _beard(rgb("#7a5a33"))
+        + _hat(rgb("#4a5a26")),
+        8: lambda: _shoulders(rgb("#4a2a5a")) + _face(rgb("#e3c0a0"), rgb("#1f140c")) + _short_hair(rgb("#c8c8c8"))
+        + _glasses(),
+        9: lambda: _long_hair(rgb("#bfd6dc")) + _shoulders(rgb("#9fb8c0")) + _face(rgb("#cfe2e6"), rgb("#3fd0e0")),
+        10: lambda: _shoulders(rgb("#26384f")) + _face(rgb("#d9a27a"), rgb("#1f140c")) + _hat(rgb("#1d1d1d")),
+        11: lambda: _shoulders(rgb("#556b48")) + _face(SKIN, rgb("#2a1c12")) + _helmet(rgb("#5f7a52"))
+        + [L(box(0.5, 0.33, 0.16, 0.04, 0.02), rgb("#3a3f44"), THIN)],
+    }
+    return looks[i]()

@@ -8,7 +8,7 @@ a sprite path "image/icon/x" is the file assets/image/icon/x.png.
 Which icons exist follows the game's code and the shipped tables: every item row's "icon" column
 (image/icon/item/<icon>), every pet's "modelID" (image/icon/rewardIcon/p<modelID>), every skill id
 (image/icon/skill/<id>), the gun classes (image/icon/rewardIcon/g<type>), the quality frames q0-q5,
-the hunter's portraits and the boss's weak-point rings.
+the hunter's portraits, the hall speakers' portraits (head/1 to head/11) and the boss's weak-point rings.
 """
 import os
 import sys
@@ -53,6 +53,9 @@ def icons():
         ("image/icon/head/0", LARGE, people.male),
         ("image/icon/head/99", LARGE, people.female),
         ("image/icon/head/97", LARGE, people.female_second),
+    ]
+    out += [("image/icon/head/%d" % i, LARGE, lambda i=i: people.speaker(i)) for i in range(1, 12)]
+    out += [
         ("image/icon/rewardIcon/coin", LARGE, money.coin),
         ("image/icon/rewardIcon/diamond", LARGE, money.diamond),
         ("image/icon/rewardIcon/bloodGem", LARGE, money.blood_gem),

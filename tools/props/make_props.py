@@ -1,11 +1,16 @@
 #!/usr/bin/env python3
-"""Writes the chest, door, ornament and camel templates under assets/templates/props.
+"""Writes the chest, door, ornament, camel and hall character templates under assets/templates/props.
 
 Every chest has the same build: a body, a lid that hinges at the back (LidPivot) and the clips "Open" and
 "Close" that swing it. The kind (TreasureBox.chestType) and the colours tell the chests apart. Run it after
 changing it; the output is the same on every run."""
 import json
 import os
+import sys
+
+sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
+
+from people import PEOPLE  # noqa: E402
 
 ROOT = os.path.join(os.path.dirname(__file__), "..", "..")
 OUT = os.path.join(ROOT, "assets", "templates", "props")
@@ -104,6 +109,7 @@ TEMPLATES = {
     "iron_door": iron_door(),
     "emblem": emblem(),
     "camel": camel(),
+    **PEOPLE,
 }
 
 

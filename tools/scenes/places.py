@@ -96,6 +96,13 @@ def hall():
     objs.append(placed("MyRelicBox", "props/relic_box", (2.5, 0, 17), 200))
     objs.append(placed("Emblem", "props/emblem", (0, 4.7, 0)))
     objs.append(placed("Camel", "props/camel", (-24, 0, -6), 90))
+    # The characters, each named as a tap finds it: in front of their stalls, the guard by the way down,
+    # the arena master where the altar portal sets a player down, the ghost by the death caves.
+    objs.append(obj("Npcs", components=[{"type": "HallManager"}], children=[placed(name, "props/" + tpl, pos, yaw) for name, tpl, pos, yaw in [
+        ("Trader", "npc_trader", (-18, 0, 16.4), 0), ("Reyna", "npc_doctor", (18, 0, 16.4), 0),
+        ("Isabella", "npc_thief", (-8, 0, 18.4), 0), ("Collector", "npc_collector", (-18, 0, -16.4), 180),
+        ("Client", "npc_client", (8, 0, -18.4), 180), ("Guard", "npc_guard", (4.5, 0, -24), 180),
+        ("Arenar", "npc_arena", (-3, 0, 16.5), 200), ("Ghost", "npc_ghost", (26, 0, -16), 90)]]))
     objs.append(obj("Torches", children=[torch(f"Torch{i}", (x, 0, z)) for i, (x, z) in enumerate(
         [(-6, -half + 3), (6, -half + 3), (-half + 2, -12), (-half + 2, 12), (half - 2, 0), (-6, half - 3),
          (6, half - 3)])]))

@@ -27,6 +27,8 @@ public sealed partial class UIManager : Component, IHudLink
     public UiElement panelRoot { get; } = new("PanelRoot");
     /// <summary>The talk player, drawn on the story layer.</summary>
     public StoryUIManager storyUIManager { get; }
+    /// <summary>The hall characters' option menu, on the NPC dialog layer.</summary>
+    public NpcDialogPanel npcDialogPanel { get; }
 
     // HUD state that outlives this frame's parts.
     public readonly string[] tempTextGot = { "", "", "", "", "", "" };
@@ -47,6 +49,7 @@ public sealed partial class UIManager : Component, IHudLink
         actorLink = new HudActorLink(this);
         HudLayout.build(this);
         storyUIManager = new StoryUIManager(storyUI);
+        npcDialogPanel = new NpcDialogPanel(this);
         buildLifecycle();
         bindButtons();
     }

@@ -19,6 +19,7 @@ internal static class HudLinks
         HudSeam.hud = feedback;
         ActorLinks.hud = actor;
         ChestLinks.hud = new ChestHudLink(hud);
+        HallTaps.targets = hud.npcDialogPanel;
         hud.attachRadar();
         // These read whichever HUD and level are up at the time, so they need no taking back.
         StoryLinks.gotoStory = NpcDialogPanel.gotoStory;
@@ -31,6 +32,7 @@ internal static class HudLinks
         if (InterfaceLinks.hud == hud) InterfaceLinks.hud = null;
         if (HudSeam.hud == feedback) HudSeam.hud = HudSeam.None;
         if (ActorLinks.hud == actor) ActorLinks.hud = ActorLinks.NoHudLink;
+        if (HallTaps.targets == hud.npcDialogPanel) HallTaps.targets = HallTaps.None;
         if (ChestLinks.hud is ChestHudLink own && own.hud == hud) ChestLinks.hud = ChestLinks.None;
     }
 }
