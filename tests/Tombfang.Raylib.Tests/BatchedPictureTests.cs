@@ -1,9 +1,9 @@
 using System.Numerics;
 using Tombfang.Engine.Rendering;
+using Tombfang.Engine.Services.Headless;
 using Tombfang.Engine.UI;
 using Tombfang.Raylib.Tests.Fixtures;
 using Tombfang.RaylibBackend.Fonts;
-using Tombfang.Engine.Services.Headless;
 using Xunit.Abstractions;
 using RL = Raylib_cs.Raylib;
 

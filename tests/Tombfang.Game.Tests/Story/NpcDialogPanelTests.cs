@@ -63,6 +63,8 @@ public sealed class NpcDialogPanelTests
     public void A_tapped_option_closes_the_menu_and_opens_its_panel(int func, Func<UIManager, UiElement> panelOf)
     {
         var r = rig();
+        // The lab puts itself away again for a player with no DNA to show.
+        StoreManager.bagInfo.itemList.Add(new Item(204, 1));
         var panel = r.Ui.npcDialogPanel;
         panel.openNpcMenu(menu(NpcDialogPanel.NPC_TRADER, (1148, func)));
 

@@ -123,6 +123,8 @@ public sealed class StoryEventTests
         r.Ui.tombGuidePanel.SetActive(false);
         r.Ui.tombGuidePanelV1.SetActive(false);
 
+        // The lab puts itself away again for a player with no DNA to show.
+        StoreManager.bagInfo.itemList.Add(new Item(204, 1));
         NpcDialogPanel.gotoStory(2);
         playThrough(r);
         Assert.True(r.Ui.lifeCompPanel.ActiveSelf);
