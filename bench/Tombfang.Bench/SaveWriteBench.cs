@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using BenchmarkDotNet.Attributes;
+using Tombfang.Engine.Services;
+using Tombfang.Engine.Services.Desktop;
 using Tombfang.Engine.Services.Headless;
 using Tombfang.Game.Core;
 
@@ -31,6 +33,41 @@ public class SaveWriteBench
         double ms = watch.Elapsed.TotalMilliseconds / runs;
         Console.WriteLine($"// SaveWriteBench: {ms:F3} ms per write of all eight records (target under {TargetMilliseconds} ms): "
             + (ms < TargetMilliseconds ? "met" : "MISSED"));
+        DesktopStoreReading();
+    }
+
+    /// <summary>The same save through the desktop store on a real file, as the root's routine does it: the time
+    /// and bytes on the main thread, and the time until the file is on the disk.</summary>
+    private static void DesktopStoreReading()
+    {
+        var memory = Platform.Prefs;
+        string dir = Directory.CreateTempSubdirectory("tombfang-bench-save-").FullName;
+        try
+        {
+            Platform.Prefs = new FilePreferenceStore(dir, Platform.Log, Platform.Clock, writeInBackground: true);
+            for (int i = 0; i < 10; i++) { StoreManager.save(); StoreManager.writeIfFlagged(); StoreManager.waitForWriteInFlight(); }
+            const int runs = 100;
+            double mainMs = 0, wholeMs = 0;
+            long mainBytes = 0;
+            for (int i = 0; i < runs; i++)
+            {
+                StoreManager.save();
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                var watch = Stopwatch.StartNew();
+                StoreManager.writeIfFlagged();
+                mainMs += watch.Elapsed.TotalMilliseconds;
+                mainBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+                StoreManager.waitForWriteInFlight();
+                wholeMs += watch.Elapsed.TotalMilliseconds;
+            }
+            Console.WriteLine($"// SaveWriteBench desktop store: {mainMs / runs:F3} ms and {mainBytes / runs / 1024.0:F1} KB on the main thread, "
+                + $"{wholeMs / runs:F3} ms until the file is on the disk");
+        }
+        finally
+        {
+            Platform.Prefs = memory;
+            Directory.Delete(dir, recursive: true);
+        }
     }
 
     [Benchmark]

@@ -11,6 +11,23 @@ public interface IPreferenceStore
     /// <summary>Writes pending changes durably. Throws <see cref="IOException"/> when the write fails;
     /// the previous content stays readable in that case.</summary>
     void Save();
+    /// <summary>Takes the pending changes now and writes them durably, off the calling thread where the store
+    /// can. The task faults with the exception <see cref="Save"/> would throw. Writes land in the order asked,
+    /// and <see cref="Save"/> waits for one in flight.</summary>
+    Task SaveInBackground()
+    {
+        try
+        {
+            Save();
+            return Task.CompletedTask;
+        }
+        catch (Exception e)
+        {
+            return Task.FromException(e);
+        }
+    }
+    /// <summary>Blocks until a write started by <see cref="SaveInBackground"/> is over.</summary>
+    void WaitForWriteInFlight() { }
     /// <summary>Where an unreadable store found at start-up was copied, so the player can be told; null when
     /// the store was read normally.</summary>
     string? KeptAsidePath { get; }

@@ -14,13 +14,23 @@ public static class TextLayouter
         bool wrap, TextAlignment alignment, ITextMeasurer measurer)
     {
         if (runs.Count == 0) return TextLayout.Empty;
-        var plain = string.Concat(runs.Select(r => r.Text));
-        var lines = BreakLines(plain, fontSize, box.X, wrap, measurer);
+        return Layout(runs, defaultColor, fontSize, box, wrap, alignment, measurer, new TextLayout(), new List<(int, int)>());
+    }
+
+    /// <summary>Lays the runs out into <paramref name="into"/>, reusing its lists and <paramref name="lines"/>.</summary>
+    internal static TextLayout Layout(IReadOnlyList<TextRun> runs, Color defaultColor, float fontSize, Vector2 box,
+        bool wrap, TextAlignment alignment, ITextMeasurer measurer, TextLayout into, List<(int Start, int End)> lines)
+    {
+        var placed = into.Clear();
+        if (runs.Count == 0) return into.Set(0, 0, Vector2.Zero, 0);
+        // One run is the text itself: no joined copy.
+        var plain = runs.Count == 1 ? runs[0].Text : string.Concat(runs.Select(r => r.Text));
+        lines.Clear();
+        BreakLines(plain, fontSize, box.X, wrap, measurer, lines);
         float lineHeight = measurer.LineHeight(fontSize);
         float blockHeight = lines.Count * lineHeight;
         float top = (box.Y - blockHeight) * alignment.Vertical();
 
-        var placed = new List<PositionedRun>();
         float widest = 0;
         for (int line = 0; line < lines.Count; line++)
         {
@@ -28,8 +38,9 @@ public static class TextLayouter
             float x = 0;
             var (start, end) = lines[line];
             int runStart = 0;
-            foreach (var run in runs)
+            for (int r = 0; r < runs.Count; r++)
             {
+                var run = runs[r];
                 int runEnd = runStart + run.Text.Length;
                 int s = Math.Max(start, runStart), e = Math.Min(end, runEnd);
                 if (e > s)
@@ -46,13 +57,20 @@ public static class TextLayouter
             for (int i = firstOfLine; i < placed.Count; i++)
                 placed[i] = placed[i] with { Offset = placed[i].Offset + new Vector2(shift, 0) };
         }
-        return new TextLayout(placed, lines.Count, lineHeight, new Vector2(widest, blockHeight), fontSize);
+        return into.Set(lines.Count, lineHeight, new Vector2(widest, blockHeight), fontSize);
     }
 
     /// <summary>Line ranges [start, end) of the plain text. Spaces where a line was wrapped are dropped.</summary>
     internal static List<(int Start, int End)> BreakLines(string plain, float fontSize, float maxWidth, bool wrap, ITextMeasurer measurer)
     {
         var lines = new List<(int, int)>();
+        BreakLines(plain, fontSize, maxWidth, wrap, measurer, lines);
+        return lines;
+    }
+
+    private static void BreakLines(string plain, float fontSize, float maxWidth, bool wrap, ITextMeasurer measurer,
+        List<(int Start, int End)> lines)
+    {
         var text = plain.AsSpan();
         int lineStart = 0, contentEnd = 0, i = 0;
         float lineWidth = 0;
@@ -105,7 +123,6 @@ public static class TextLayouter
             i = unitEnd;
         }
         lines.Add((lineStart, text.Length));
-        return lines;
     }
 
     /// <summary>

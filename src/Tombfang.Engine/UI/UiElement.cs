@@ -8,7 +8,8 @@ namespace Tombfang.Engine.UI;
 public partial class UiElement
 {
     private readonly List<UiElement> children = new();
-    private List<UiElement>? drawOrder;
+    private List<UiElement>? sorted;
+    private bool drawOrderValid;
     private int order;
     private bool activeSelf = true;
 
@@ -141,18 +142,24 @@ public partial class UiElement
     /// <summary>Children sorted for drawing: by <see cref="Order"/>, then sibling order. Cached until either changes.</summary>
     internal List<UiElement> ChildrenInDrawOrder()
     {
-        if (drawOrder is null)
+        if (drawOrderValid && sorted is not null) return sorted;
+        sorted ??= new List<UiElement>(children.Count);
+        // Kept and refilled: a child shown on top every frame (a floating number) must not cost garbage.
+        // Insertion sort keeps siblings of one order in their sibling order, and the list is nearly sorted already.
+        sorted.Clear();
+        sorted.AddRange(children);
+        for (int i = 1; i < sorted.Count; i++)
         {
-            drawOrder = new List<UiElement>(children);
-            // List.Sort is not stable, so the sibling index breaks ties explicitly.
-            var index = new Dictionary<UiElement, int>(children.Count);
-            for (int i = 0; i < children.Count; i++) index[children[i]] = i;
-            drawOrder.Sort((a, b) => a.order != b.order ? a.order.CompareTo(b.order) : index[a].CompareTo(index[b]));
+            var c = sorted[i];
+            int j = i - 1;
+            while (j >= 0 && sorted[j].order > c.order) { sorted[j + 1] = sorted[j]; j--; }
+            sorted[j + 1] = c;
         }
-        return drawOrder;
+        drawOrderValid = true;
+        return sorted;
     }
 
-    private void InvalidateDrawOrder() => drawOrder = null;
+    private void InvalidateDrawOrder() => drawOrderValid = false;
 
     public override string ToString() => $"{GetType().Name} '{Name}'";
 }

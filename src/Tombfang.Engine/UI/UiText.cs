@@ -13,6 +13,9 @@ public class UiText : UiElement
     private IReadOnlyList<TextRun>? runs;
     private TextLayout? cached;
     private LayoutKey cachedKey;
+    // Laid out into again whenever the key changes, so a changing text builds no garbage.
+    private TextLayout? reused;
+    private List<(int Start, int End)>? lines;
 
     private readonly record struct LayoutKey(string Text, bool Rich, float FontSize, float MinFontSize, Color Color,
         System.Numerics.Vector2 Box, bool Wrap, TextAlignment Alignment, ITextMeasurer Measurer);
@@ -83,13 +86,15 @@ public class UiText : UiElement
     private TextLayout Fit(System.Numerics.Vector2 box, ITextMeasurer measurer)
     {
         float size = FontSize;
-        var layout = TextLayouter.Layout(Runs, Color, size, box, Wrap, Alignment, measurer);
+        reused ??= new TextLayout();
+        lines ??= new List<(int, int)>();
+        var layout = TextLayouter.Layout(Runs, Color, size, box, Wrap, Alignment, measurer, reused, lines);
         if (MinFontSize <= 0 || MinFontSize >= FontSize) return layout;
         string plain = VisibleText;
         while (size - 1 >= MinFontSize && !Fits(layout, plain, size, box, measurer))
         {
             size -= 1;
-            layout = TextLayouter.Layout(Runs, Color, size, box, Wrap, Alignment, measurer);
+            layout = TextLayouter.Layout(Runs, Color, size, box, Wrap, Alignment, measurer, reused, lines);
         }
         return layout;
     }

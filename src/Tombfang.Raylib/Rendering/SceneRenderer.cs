@@ -138,8 +138,11 @@ public sealed unsafe class SceneRenderer : IDisposable
     {
         var map = &material.Maps[(int)MaterialMapIndex.Albedo];
         map->Color = Color.White;
-        foreach (var batch in batches.Used)
+        // Indexed, not foreach: the list is read through an interface, whose enumerator is boxed.
+        var used = batches.Used;
+        for (int i = 0; i < used.Count; i++)
         {
+            var batch = used[i];
             var key = batch.BatchKey;
             UseLight(key.Light);
             map->Texture = new Texture2D { Id = key.Texture, Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };

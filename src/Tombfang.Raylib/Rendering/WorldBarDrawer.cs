@@ -14,8 +14,11 @@ internal static class WorldBarDrawer
         var eye = camera.Transform.Position;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
-        foreach (var bar in renderWorld.Bars)
+        // Indexed, not foreach: the list is read through an interface, whose enumerator is boxed.
+        var bars = renderWorld.Bars;
+        for (int i = 0; i < bars.Count; i++)
         {
+            var bar = bars[i];
             if (!camera.Sees(bar.GameObject.Layer)) continue;
             var right = bar.RightSeenFrom(eye);
             var toEye = eye - bar.Center;

@@ -36,6 +36,32 @@ public class HitTestTests
         Assert.Equal(["second", "first"], drawn.Select(d => d.Element.Name));
     }
 
+    // The draw order is kept between frames: every change after it was taken must show in the next one.
+    [Fact]
+    public void The_draw_order_follows_each_change_of_order_sibling_place_and_children()
+    {
+        var canvas = Canvas(out var first, out var second);
+        var third = canvas.Add(new UiImage("third") { Size = new(200, 200) });
+        var drawn = new List<UiDrawItem>();
+        string[] Drawn()
+        {
+            canvas.CollectDrawList(drawn);
+            return drawn.Select(d => d.Element.Name).ToArray();
+        }
+
+        Assert.Equal(["first", "second", "third"], Drawn());
+        first.Order = 2;
+        second.Order = 2;
+        Assert.Equal(["third", "first", "second"], Drawn()); // equal orders keep their sibling order
+        first.SetAsLastSibling();
+        Assert.Equal(["third", "second", "first"], Drawn());
+        second.Order = 0;
+        third.RemoveFromParent();
+        Assert.Equal(["second", "first"], Drawn());
+        canvas.Add(third);
+        Assert.Equal(["second", "third", "first"], Drawn());
+    }
+
     [Fact]
     public void Nested_elements_list_innermost_first_and_answer_by_name()
     {

@@ -32,6 +32,27 @@ public class TextLayoutTests
         Assert.Equal(expected.Split('|'), Lines(Lay(text, width)));
     }
 
+    // A text element lays out into the same layout each time: what it held before must not show through.
+    [Theory]
+    [InlineData("one two three four", 24, "Crit 120", 30)]          // fewer lines and runs than before
+    [InlineData("Crit 120", 20, "one two three four five", 28)]     // more lines than before
+    [InlineData("<color=#ff0000>red</color> and plain", 20, "Miss", 20)] // several runs, then one
+    [InlineData("击败了所有的敌人", 22, "", 22)]                      // and then nothing
+    public void A_text_laid_out_again_matches_a_fresh_one(string first, float firstSize, string then, float thenSize)
+    {
+        var t = new UiText("t", first) { FontSize = firstSize, Size = new(90, 200), Alignment = TextAlignment.MiddleCenter };
+        _ = t.GetLayout(FixedWidthTextMeasurer.Instance);
+        t.Text = then;
+        t.FontSize = thenSize;
+        var again = t.GetLayout(FixedWidthTextMeasurer.Instance);
+
+        var fresh = new UiText("f", then) { FontSize = thenSize, Size = new(90, 200), Alignment = TextAlignment.MiddleCenter }
+            .GetLayout(FixedWidthTextMeasurer.Instance);
+        Assert.Equal(fresh.Runs.ToArray(), again.Runs.ToArray());
+        Assert.Equal((fresh.LineCount, fresh.LineHeight, fresh.Size, fresh.FontSize),
+                     (again.LineCount, again.LineHeight, again.Size, again.FontSize));
+    }
+
     // Latin letters are half the size wide; the box is 84 wide and 84 tall.
     [Theory]
     [InlineData("Ammo", 0, 20)]                  // fits as it is

@@ -27,7 +27,8 @@ public static class DesktopPlatform
         Platform.Log = log;
         Platform.System = system;
         Platform.Random = new SeededRandom(seed ?? RandomNumberGenerator.GetInt32(int.MaxValue));
-        Platform.Prefs = new FilePreferenceStore(dir, log, clock);
+        // The root's periodic save must not stall a frame on the disk.
+        Platform.Prefs = new FilePreferenceStore(dir, log, clock, writeInBackground: true);
         Platform.Cloud = new LocalCloudGameService(new FolderCloudStore(Path.Combine(dir, "cloud")), clock, log);
         Platform.Analytics = new LocalAnalyticsService(dir, clock);
         Platform.Videos = new LocalVideoAdNetwork(log);

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text.Json;
 using Tombfang.Engine.Services.Local;
@@ -8,15 +9,16 @@ namespace Tombfang.Engine.Services.Desktop;
 /// The preference store as one JSON object of strings in the user data folder. Changes live in memory
 /// until <see cref="Save"/>, which replaces the file atomically and keeps the generation it replaces beside
 /// it (<see cref="PreviousPath"/>). A file that cannot be read is copied aside and the previous generation
-/// is read instead; the only readable copy is never overwritten.
+/// is read instead; the only readable copy is never overwritten. <see cref="SaveInBackground"/> takes the
+/// values on the calling thread and leaves only the file write to a worker; writes land in the order asked.
 /// </summary>
 public sealed class FilePreferenceStore : IPreferenceStore
 {
     public const string DefaultFileName = "prefs.json";
     public const string PreviousSuffix = ".prev";
 
-    // Options cache their serialisation metadata, so one instance serves every save.
-    private static readonly JsonSerializerOptions WriteOptions = new() { WriteIndented = true };
+    private static readonly JsonWriterOptions Indented = new() { Indented = true };
+    private static readonly Comparison<KeyValuePair<string, string>> ByKey = (a, b) => string.CompareOrdinal(a.Key, b.Key);
 
     private readonly Dictionary<string, string> values = new(StringComparer.Ordinal);
     private readonly ILog log;
@@ -29,10 +31,21 @@ public sealed class FilePreferenceStore : IPreferenceStore
     // Set when an unreadable file could not be copied aside: writing would destroy the only copy.
     private bool mustNotOverwrite;
 
+    private readonly bool writeInBackground;
+    // The values of the write in hand, sorted, and its file text: kept between saves so a save makes no garbage.
+    private readonly List<KeyValuePair<string, string>> snapshot = new();
+    private readonly ArrayBufferWriter<byte> text = new(64 * 1024);
+    private readonly Action writeSnapshot;
+    private AtomicWrite snapshotHow = AtomicWrite.Plain;
+    private Task? inFlight;
+
     /// <exception cref="IOException">The store's path is taken by a folder.</exception>
-    public FilePreferenceStore(string folder, ILog log, IClock clock, string fileName = DefaultFileName, IFileWriter? files = null)
+    public FilePreferenceStore(string folder, ILog log, IClock clock, string fileName = DefaultFileName, IFileWriter? files = null,
+                               bool writeInBackground = false)
     {
         this.log = log;
+        this.writeInBackground = writeInBackground;
+        writeSnapshot = WriteSnapshot;
         this.clock = clock;
         this.files = files ?? DiskFileWriter.Instance;
         Directory.CreateDirectory(folder);
@@ -66,14 +79,63 @@ public sealed class FilePreferenceStore : IPreferenceStore
 
     public void Save()
     {
+        TakeSnapshot();
+        WriteSnapshot();
+    }
+
+    /// <summary>Takes the values now and writes them on a worker thread. The task faults with the write's
+    /// exception; the content on disk is then the previous one, as with <see cref="Save"/>.</summary>
+    public Task SaveInBackground()
+    {
+        try
+        {
+            TakeSnapshot();
+        }
+        catch (IOException e)
+        {
+            return Task.FromException(e);
+        }
+        if (!writeInBackground)
+        {
+            try { WriteSnapshot(); }
+            catch (Exception e) { return Task.FromException(e); }
+            return Task.CompletedTask;
+        }
+        return inFlight = Task.Run(writeSnapshot);
+    }
+
+    /// <summary>Blocks until a write in flight has landed or failed (a quit must not cut it off).</summary>
+    public void WaitForWriteInFlight()
+    {
+        var task = inFlight;
+        if (task == null) return;
+        // The write's own outcome belongs to whoever started it; here it only has to be over.
+        ((IAsyncResult)task).AsyncWaitHandle.WaitOne();
+        inFlight = null;
+    }
+
+    /// <summary>Copies the values for the next write, after any write in flight, so writes keep their order.</summary>
+    private void TakeSnapshot()
+    {
+        WaitForWriteInFlight();
         if (mustNotOverwrite)
             throw new IOException($"{FilePath} could not be read nor kept aside; not overwriting it");
-        var sorted = new SortedDictionary<string, string>(values, StringComparer.Ordinal);
-        byte[] json = JsonSerializer.SerializeToUtf8Bytes(sorted, WriteOptions);
-        AtomicFile.WriteAllBytes(FilePath, json, new AtomicWrite
+        snapshot.Clear();
+        foreach (var kv in values) snapshot.Add(kv);
+        snapshot.Sort(ByKey);
+        snapshotHow = new AtomicWrite { Files = files, Fault = Fault, Step = Step, KeepPreviousAs = mainIsGood ? PreviousPath : null };
+    }
+
+    private void WriteSnapshot()
+    {
+        text.ResetWrittenCount();
+        using (var writer = new Utf8JsonWriter(text, Indented))
         {
-            Files = files, Fault = Fault, Step = Step, KeepPreviousAs = mainIsGood ? PreviousPath : null,
-        });
+            writer.WriteStartObject();
+            foreach (var kv in snapshot) writer.WriteString(kv.Key, kv.Value);
+            writer.WriteEndObject();
+        }
+        AtomicFile.WriteAllBytes(FilePath, text.WrittenSpan, snapshotHow);
         mainIsGood = true;
     }
 

@@ -82,13 +82,14 @@ public sealed partial class Root
         Platform.System.Quit();
     }
 
-    /// <summary>Writes a pending save now: before quitting and when the window is closed. False when a save
+    /// <summary>Writes a pending save now, after a write in flight has landed: before quitting and when the
+    /// window is closed. False when a save
     /// is still pending afterwards, so the host does not end as if the progress were safe.</summary>
     public static bool writePendingSave()
     {
         try
         {
-            StoreManager.writeIfFlagged();
+            StoreManager.writeIfFlaggedNow();
             return !StoreManager.saveFlag;
         }
         catch (Exception e)

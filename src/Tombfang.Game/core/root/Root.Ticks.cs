@@ -69,7 +69,7 @@ public sealed partial class Root
     /// <summary>The 0.1 s save writer.</summary>
     public void saving()
     {
-        if (StoreManager.saveFlag) StoreManager.saveByRoot();
+        StoreManager.writeIfFlagged();
     }
 
     /// <summary>The 2 s tick: the HUD's slower warnings and the video button.</summary>

@@ -7,6 +7,8 @@ namespace Tombfang.Game.Core;
 internal interface ISaveCipher : IDisposable
 {
     string? TryEncrypt(string text);
+    /// <summary>The stored form of UTF-8 text; null when encryption fails.</summary>
+    string? TryEncrypt(ReadOnlySpan<byte> utf8) => TryEncrypt(Encoding.UTF8.GetString(utf8));
     string Decrypt(string stored);
 }
 
@@ -19,6 +21,8 @@ public sealed class SaveCipher : ISaveCipher
 {
     private readonly DES des;
     private readonly byte[] iv;
+    // Kept between saves: only the stored text of a record is new.
+    private byte[] sealedBytes = new byte[16 * 1024];
 
     public SaveCipher(SaveCipherSettings settings)
     {
@@ -37,6 +41,21 @@ public sealed class SaveCipher : ISaveCipher
             return Convert.ToBase64String(cipher);
         }
         catch (Exception e) when (e is CryptographicException or ArgumentException or EncoderFallbackException)
+        {
+            return null;
+        }
+    }
+
+    public string? TryEncrypt(ReadOnlySpan<byte> utf8)
+    {
+        try
+        {
+            int length = des.GetCiphertextLengthCbc(utf8.Length, PaddingMode.PKCS7);
+            if (sealedBytes.Length < length) sealedBytes = new byte[Math.Max(length, sealedBytes.Length * 2)];
+            int written = des.EncryptCbc(utf8, iv, sealedBytes, PaddingMode.PKCS7);
+            return Convert.ToBase64String(sealedBytes.AsSpan(0, written));
+        }
+        catch (Exception e) when (e is CryptographicException or ArgumentException)
         {
             return null;
         }

@@ -42,6 +42,8 @@ public static partial class StoreManager
     private static bool writeFailureTold { get => storeManagerState.writeFailureTold; set => storeManagerState.writeFailureTold = value; }
     private static int writeFailures { get => storeManagerState.writeFailures; set => storeManagerState.writeFailures = value; }
     private static DateTime writeFailureLoggedAt { get => storeManagerState.writeFailureLoggedAt; set => storeManagerState.writeFailureLoggedAt = value; }
+    private static Task? writeInFlight { get => storeManagerState.writeInFlight; set => storeManagerState.writeInFlight = value; }
+    private static bool changedDuringWrite { get => storeManagerState.changedDuringWrite; set => storeManagerState.changedDuringWrite = value; }
 
     /// <summary>Installs the cipher settings (the composition root, or a test with a fixed pair).
     /// Without it the first use reads them from the shipped settings file and the environment.</summary>
@@ -62,46 +64,120 @@ public static partial class StoreManager
     public static void prepareCipher() => _ = Cipher;
 
     /// <summary>Requests a write; only raises the flag.</summary>
-    public static void save() => saveFlag = true;
+    public static void save()
+    {
+        saveFlag = true;
+        // A write in flight holds the records as they were when it began.
+        if (writeInFlight != null) changedDuringWrite = true;
+    }
 
-    /// <summary>The root's periodic writer: writes all eight records when a save is pending.</summary>
+    /// <summary>The root's periodic writer: when a save is pending and no write is in flight, encodes all eight
+    /// records here and leaves the file write to the store's worker; the next tick takes its outcome.</summary>
     public static void writeIfFlagged()
     {
+        if (!finishWriteInFlight(wait: false)) return;
+        if (!saveFlag || !putRecords()) return;
+        Task write;
+        try
+        {
+            write = Platform.Prefs.SaveInBackground();
+        }
+        catch (Exception e)
+        {
+            failWrite("writing the save failed; it stays pending", e);
+            return;
+        }
+        writeInFlight = write;
+        changedDuringWrite = false;
+        // A store that writes on the calling thread is done already.
+        finishWriteInFlight(wait: false);
+    }
+
+    /// <summary>Writes a pending save at once, after any write in flight has landed: the quit.</summary>
+    public static void writeIfFlaggedNow()
+    {
+        finishWriteInFlight(wait: true);
         if (saveFlag) saveByRoot();
     }
 
+    /// <summary>Blocks until a write in flight is over and takes its outcome.</summary>
+    public static void waitForWriteInFlight() => finishWriteInFlight(wait: true);
+
     /// <summary>
-    /// Writes all eight records and flushes the store. The flag is cleared only once the store has
-    /// them durably: a record that cannot be encrypted stores nothing (never plain text), and a
-    /// failed flush leaves the save pending, so the next tick tries again. False when nothing
+    /// Writes all eight records and flushes the store at once, after any write in flight. The flag is cleared
+    /// only once the store has them durably: a record that cannot be encrypted stores nothing (never plain
+    /// text), and a failed flush leaves the save pending, so the next tick tries again. False when nothing
     /// was written (a quit should then not end the game as if the save were safe).
     /// </summary>
     public static bool saveByRoot()
     {
-        var values = new (string Key, string? Value)[]
-        {
-            (STORE_KEY_ACTOR, getMd5Json(actorInfo)),
-            (STORE_KEY_EQUIP, getMd5Json(equipInfo)),
-            (STORE_KEY_SHOP, getMd5Json(shopInfo)),
-            (STORE_KEY_PET, getMd5Json(petInfo)),
-            (STORE_KEY_TALENT, getMd5Json(talentInfo)),
-            (STORE_KEY_BAG, getMd5Json(bagInfo)),
-            (STORE_KEY_SKILL, getMd5Json(skillInfo)),
-            (STORE_KEY_ACHI, getMd5Json(achiInfo)),
-        };
-        foreach (var (key, value) in values)
-        {
-            if (value == null) return failWrite($"the save could not be encoded ({key}); it stays pending");
-        }
+        finishWriteInFlight(wait: true);
+        if (!putRecords()) return false;
         try
         {
-            foreach (var (key, value) in values) Platform.Prefs.SetString(key, value!);
             Platform.Prefs.Save();
         }
         catch (Exception e)
         {
             return failWrite("writing the save failed; it stays pending", e);
         }
+        return wrote();
+    }
+
+    /// <summary>Encodes all eight records and hands them to the store, or none of them when one cannot be
+    /// encoded (the save then stays pending).</summary>
+    private static bool putRecords()
+    {
+        var records = storeManagerState.records;
+        records[0] = (STORE_KEY_ACTOR, getMd5Json(actorInfo));
+        records[1] = (STORE_KEY_EQUIP, getMd5Json(equipInfo));
+        records[2] = (STORE_KEY_SHOP, getMd5Json(shopInfo));
+        records[3] = (STORE_KEY_PET, getMd5Json(petInfo));
+        records[4] = (STORE_KEY_TALENT, getMd5Json(talentInfo));
+        records[5] = (STORE_KEY_BAG, getMd5Json(bagInfo));
+        records[6] = (STORE_KEY_SKILL, getMd5Json(skillInfo));
+        records[7] = (STORE_KEY_ACHI, getMd5Json(achiInfo));
+        foreach (var (key, value) in records)
+        {
+            if (value == null) return failWrite($"the save could not be encoded ({key}); it stays pending");
+        }
+        try
+        {
+            foreach (var (key, value) in records) Platform.Prefs.SetString(key, value!);
+        }
+        catch (Exception e)
+        {
+            return failWrite("writing the save failed; it stays pending", e);
+        }
+        return true;
+    }
+
+    /// <summary>Takes the outcome of the write in flight once it is over (waiting for it when asked). False
+    /// while it is still running.</summary>
+    private static bool finishWriteInFlight(bool wait)
+    {
+        var write = writeInFlight;
+        if (write == null) return true;
+        if (!write.IsCompleted)
+        {
+            if (!wait) return false;
+            ((IAsyncResult)write).AsyncWaitHandle.WaitOne();
+        }
+        writeInFlight = null;
+        bool changed = changedDuringWrite;
+        changedDuringWrite = false;
+        if (write.IsFaulted)
+        {
+            failWrite("writing the save failed; it stays pending", write.Exception?.InnerException);
+            return true;
+        }
+        wrote();
+        saveFlag = changed;
+        return true;
+    }
+
+    private static bool wrote()
+    {
         if (writeFailures > 0) Platform.Log.Info($"the save was written after {writeFailures} failed attempts");
         saveFlag = false;
         writeFailureTold = false;
@@ -138,10 +214,10 @@ public static partial class StoreManager
     /// <summary>The stored text of a record, or null when it cannot be turned into JSON or encrypted.</summary>
     public static string? getMd5Json<T>(T record)
     {
-        string json;
+        ReadOnlySpan<byte> json;
         try
         {
-            json = RecordJson.Write(record);
+            json = storeManagerState.encoder.json(record);
         }
         catch (Exception e) when (e is NotSupportedException or ArgumentException or InvalidOperationException
                                        or System.Text.Json.JsonException)
@@ -149,7 +225,7 @@ public static partial class StoreManager
             Platform.Log.Error(e, "turning a record into JSON");
             return null;
         }
-        return EncryptDES(json);
+        return Cipher.TryEncrypt(json);
     }
 
     /// <summary>The stored form of a text; null when encryption fails.</summary>
@@ -201,7 +277,15 @@ public static partial class StoreManager
         public bool writeFailureTold;
         public int writeFailures;
         public DateTime writeFailureLoggedAt;
+        public Task? writeInFlight;
+        public bool changedDuringWrite;
+        public readonly (string Key, string? Value)[] records = new (string, string?)[8];
+        public readonly RecordEncoder encoder = new();
 
-        public void Dispose() => cipher?.Dispose();
+        public void Dispose()
+        {
+            cipher?.Dispose();
+            encoder.Dispose();
+        }
     }
 }
