@@ -68,6 +68,24 @@ public sealed class CloudSaveTests
         Assert.Contains(Tips, t => t.StartsWith("In function cooling", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void After_the_forced_restart_the_game_loads_the_cloud_copys_records()
+    {
+        SaveWithCoins(4321);
+        StoreManager.actorInfo.coin = 5;
+        StoreManager.save();
+        StoreManager.writeIfFlagged();
+
+        StoreManager.LoadDataFromCloud();
+        Settle();
+        Assert.Equal(1, popups.exits);
+        StoreFixture.NewStart();
+        StoreManager.load();
+
+        Assert.Equal(4321, StoreManager.actorInfo.coin);
+        Assert.True(StoreManager.actorInfo.loadCloudTime1 > 0);
+    }
+
     [Theory]
     [InlineData(CloudOperations.Open, "The cloud service is not available")]
     [InlineData(CloudOperations.Commit, "Failed to saving data!")]
