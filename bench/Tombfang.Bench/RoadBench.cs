@@ -2,6 +2,7 @@ using Tombfang.Game.Core;
 using Tombfang.Game.Interface;
 using Tombfang.Game.World;
 using GameRoot = Tombfang.Game.Core.Root;
+using Tombfang.Game.Creatures;
 
 namespace Tombfang.Bench;
 
@@ -43,8 +44,8 @@ public static class RoadBench
                     + $"{tries.Sum(t => t.Items)} items and {tries.Sum(t => t.Guns)} guns picked up in all");
             var shut = tries.Count(t => t.WayShut);
             if (shut > 0)
-                Console.WriteLine($"road:   {shut} tries reached the stairs with the way down shut: the boss stayed in its entrance event "
-                    + "(it waits for a story that nothing plays yet), so it never fought; the run went on by the tomb guide's move");
+                Console.WriteLine($"road:   {shut} tries found the way down still shut after 4 minutes, the boss in its entrance event; "
+                    + "the run went on by the tomb guide's move");
             if (level == 1) fair = reached > 0 && cleared.Count + shut >= reached;
         }
         return fair ? 0 : 1;
@@ -127,10 +128,16 @@ public static class RoadBench
             }
             bool atFoot = System.Numerics.Vector3.Distance(player.Transform.Position, foot) < 1.5f;
             if (atFoot && SceneManager.levelPass) bot.Goal = down.trigger!.Transform.Position;
-            if (atFoot && !SceneManager.levelPass && bossWaiting() && bot.Target == null)
+            // The way down waits for the boss: he goes looking for it, as a person would, and its entrance
+            // plays when he comes near. A boss still in its entrance long after is reported.
+            if (atFoot && !SceneManager.levelPass && bot.Target == null && waitingBoss() is { } boss)
             {
-                t.WayShut = true;
-                break;
+                if (frames > ShutAfterFrames)
+                {
+                    t.WayShut = true;
+                    break;
+                }
+                bot.Goal = boss.Transform.Position;
             }
         }
         t.Seconds = frames / 60.0;
@@ -156,11 +163,14 @@ public static class RoadBench
         return list;
     }
 
-    private static bool bossWaiting()
+    /// <summary>Frames of a try after which a boss still in its entrance counts as a way down shut.</summary>
+    private const int ShutAfterFrames = 60 * 240;
+
+    private static Enemy? waitingBoss()
     {
         foreach (var e in SceneMap.inst!.enemyMap.Values)
-            if (e.isBoss && !e.isDead && e.onEvent) return true;
-        return false;
+            if (e.isBoss && !e.isDead && e.onEvent) return e;
+        return null;
     }
 
     private static int itemCount()

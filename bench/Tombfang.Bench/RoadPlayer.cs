@@ -5,6 +5,7 @@ using Tombfang.Engine.Navigation;
 using Tombfang.Engine.Objects;
 using Tombfang.Engine.Physics;
 using Tombfang.Game.Creatures;
+using Tombfang.Game.Interface;
 using Tombfang.Game.World;
 using GameRoot = Tombfang.Game.Core.Root;
 
@@ -14,7 +15,7 @@ namespace Tombfang.Bench;
 /// A headless player of the road, fed through the same input a person uses: each frame he turns toward the
 /// nearest beast he can see (at a hand's pace, not at once), lets auto-fire press as the aim test allows, and
 /// walks with w, a, s, d along the walkable path toward the level's way down, standing his ground when a beast
-/// is close.
+/// is close. A talk that a story event starts he reads and taps through, half a second a line.
 /// </summary>
 internal sealed class RoadPlayer
 {
@@ -48,10 +49,21 @@ internal sealed class RoadPlayer
 
     private static GameActor? player => GameRoot.actor;
 
+    /// <summary>Frames a line of a talk is read before the tap that shows the next.</summary>
+    public const int ReadFrames = 30;
+    private int talkFrames;
+
     private void feed()
     {
         var input = screen.Input;
         input.BeginFrame();
+        if (StoryUIManager.talkMode)
+        {
+            readTalk(input);
+            screen.Events.Process(input, HeadlessHost.FrameSeconds);
+            return;
+        }
+        talkFrames = 0;
         var walk = Vector3.Zero;
         if (player is { isDead: false } p && MouseControl.inst is { } look && SceneMap.inst is { } map)
         {
@@ -132,6 +144,18 @@ internal sealed class RoadPlayer
         look.xang = ((look.xang + Math.Clamp(wrap(yaw - look.xang), -step, step)) % 360 + 360) % 360;
         look.yangle += Math.Clamp(pitch - look.yangle, -step, step);
         look.Transform.Rotation = MouseControl.lookRotation(look.xang, look.yangle);
+    }
+
+    // While a talk runs, nothing else answers: a tap on its frame shows the next line.
+    private void readTalk(InputState input)
+    {
+        press(input, null, Vector3.Zero);
+        talkFrames++;
+        var frame = UIManager.inst?.storyUIManager.talkFrame;
+        if (frame == null) return;
+        var at = frame.CanvasRect.Center;
+        if (talkFrames % ReadFrames == ReadFrames - 2) input.MousePress(at);
+        else if (talkFrames % ReadFrames == 0) input.MouseRelease(at);
     }
 
     /// <summary>The keys of the eight ways nearest the wanted direction, taken against the view's heading.</summary>
