@@ -21,8 +21,9 @@ internal sealed class ShippedGame
         Host = new HeadlessHost(world);
     }
 
-    /// <summary>Stores a player who has seen the opening (edited by <paramref name="edit"/>), starts the game and waits in the hall.</summary>
-    public static ShippedGame Boot(int seed, Action<ActorInfo> edit)
+    /// <summary>Stores a player who has seen the opening (edited by <paramref name="edit"/>), starts the game and waits in
+    /// the hall; <paramref name="beforeStart"/> sees the world before the game opens (a window's benchmark hooks in there).</summary>
+    public static ShippedGame Boot(int seed, Action<ActorInfo> edit, Action<GameWorld, HostInterface>? beforeStart = null)
     {
         string repo = FindRepository();
         string assets = Path.Combine(repo, "assets");
@@ -43,6 +44,7 @@ internal sealed class ShippedGame
 
         var game = new ShippedGame(new GameWorld(new AssetLibrary(assets)) { ThrowOnError = true });
         var ui = game.World.GetSystem<HostInterface>();
+        beforeStart?.Invoke(game.World, ui);
         new GameEntry().Start(new HostContext(game.World, ui.Canvas, ui.Input, ui.Events));
         game.StepUntil(() => game.ArrivedIn("hall"), "the hall");
         return game;

@@ -1,11 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Tombfang.Engine.Hosting;
 using Tombfang.Engine.Objects;
-using Tombfang.Engine.Scenes;
-using Tombfang.Engine.Services;
-using Tombfang.Engine.Services.Headless;
 using Tombfang.Game.Core;
 using Tombfang.Game.Creatures;
 using Tombfang.Game.World;
@@ -17,6 +13,7 @@ namespace Tombfang.Bench;
 internal sealed class TombFight
 {
     private readonly Stopwatch watch = new();
+    private ShippedGame game = null!;
     private HeadlessHost host = null!;
     private Enemy? target;
 
@@ -43,21 +40,14 @@ internal sealed class TombFight
     /// <summary>The game booted and standing in the hall; <paramref name="beforeStart"/> sees the world before the game opens.</summary>
     public static TombFight Boot(Action<GameWorld, HostInterface>? beforeStart = null)
     {
-        string repo = FindRepository();
-        string assets = Path.Combine(repo, "assets");
-        HeadlessPlatform.Install(2024);
-        HeadlessPlatform.System.UserDataDir = Directory.CreateTempSubdirectory("tombfang-bench-").FullName;
-        GameSession.begin();
-        var cipher = SaveCipherSettings.Load(repo);
-        StoreManager.useCipher(cipher);
-        storeReturningPlayer(Path.Combine(assets, "data"), cipher);
-
-        var world = new GameWorld(new AssetLibrary(assets)) { ThrowOnError = true };
-        var fight = new TombFight { host = new HeadlessHost(world) };
-        var ui = world.GetSystem<HostInterface>();
-        beforeStart?.Invoke(world, ui);
-        new GameEntry().Start(new HostContext(world, ui.Canvas, ui.Input, ui.Events));
-        fight.stepUntil(() => world.Scenes.ActiveScene == SceneChoice.HALL && arrived(SceneChoice.HALL), "the hall");
+        var game = ShippedGame.Boot(2024, a =>
+        {
+            a.level = 20;
+            a.fireModeAuto = true;
+            a.bulletA = a.bulletB = a.bulletC = AMMO;
+            addFightingPets();
+        }, beforeStart);
+        var fight = new TombFight { game = game, host = game.Host };
         fight.host.BeforeFrame += _ => fight.keepFighting();
         return fight;
     }
@@ -67,16 +57,11 @@ internal sealed class TombFight
     {
         move();
         string scene = GameRoot.inst!.nextScene;
-        var world = host.World;
-        stepUntil(() => world.Scenes.ActiveScene == scene && arrived(scene) && (SceneMap.inst == null || map.initEnemy), scene);
+        stepUntil(() => game.ArrivedIn(scene) && (SceneMap.inst == null || map.initEnemy), scene);
         arm();
         return scene;
     }
 
-    private static bool arrived(string scene) =>
-        GameRoot.inst is { } r && r.nextScene == scene && r.async?.IsDone == true && r.camera!.Enabled;
-
-    /// <summary>A player who has played before, with ammunition that lasts the run and the auto-fire setting on.</summary>
     /// <summary>How many of the fighting pets are chasing or striking now.</summary>
     public string DescribePets()
     {
@@ -103,23 +88,6 @@ internal sealed class TombFight
             GunManager.resetPetInfo(pet);
             pet.hp = pet.maxHp;
         }
-    }
-
-    private static void storeReturningPlayer(string data, SaveCipherSettings cipher)
-    {
-        DataTableManager.init(data);
-        StoreManager.load();
-        var a = StoreManager.actorInfo;
-        a.storyList.Add(0);
-        a.level = 20;
-        a.fireModeAuto = true;
-        addFightingPets();
-        a.bulletA = a.bulletB = a.bulletC = AMMO;
-        if (!StoreManager.saveByRoot()) throw new InvalidOperationException("the returning player's save failed");
-        var prefs = Platform.Prefs;
-        GameSession.begin();
-        Platform.Prefs = prefs;
-        StoreManager.useCipher(cipher);
     }
 
     /// <summary>Nobody dies and the gun never wears out; the player faces the beast nearest him, 3 m off.</summary>
@@ -243,13 +211,5 @@ internal sealed class TombFight
         }
         return $"{FilledPoints()} of {map.enemyGroupBornPoints.Count} spawn points filled: {beasts} beasts and {bosses} boss "
             + $"({chasing} chasing, {striking} striking)";
-    }
-
-    // Found from this source file, so the copy BenchmarkDotNet builds elsewhere still reads the repository.
-    private static string FindRepository([CallerFilePath] string here = "")
-    {
-        for (var dir = new DirectoryInfo(Path.GetDirectoryName(here)!); dir != null; dir = dir.Parent)
-            if (Directory.Exists(Path.Combine(dir.FullName, "assets", "scenes"))) return dir.FullName;
-        throw new DirectoryNotFoundException("no repository with assets above " + here);
     }
 }
