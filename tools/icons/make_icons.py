@@ -59,6 +59,8 @@ def icons():
         ("image/icon/rewardIcon/coin", LARGE, money.coin),
         ("image/icon/rewardIcon/diamond", LARGE, money.diamond),
         ("image/icon/rewardIcon/bloodGem", LARGE, money.blood_gem),
+        # The price mark of the hunter tokens (item 4), drawn as the token itself.
+        ("image/icon/rewardIcon/greenGem", LARGE, money.token),
         ("image/icon/rewardIcon/exp", LARGE, money.experience),
         ("image/icon/rewardIcon/levelUp", LARGE, money.level_up),
         ("image/icon/ringYellow", LARGE, money.weak_point_ring),
