@@ -72,14 +72,14 @@ public sealed partial class UIManager
     public void clickShopBtn()
     {
         SoundManager.playButton();
-        PanelSeams.shopInitBag(false, REWARD_SHOP_TAB);
+        ensureShop().initBag(false, REWARD_SHOP_TAB);
         shopPanel.show();
     }
 
     public void clickNpcShopBtn()
     {
         SoundManager.playButton();
-        PanelSeams.shopInitBag(true, NPC_SHOP_TAB);
+        ensureShop().initBag(true, NPC_SHOP_TAB);
         shopPanel.show();
     }
 
@@ -92,7 +92,11 @@ public sealed partial class UIManager
 
     public void clickCoinTrade() => soundAndShow(coinTrader);
     public void showCoinTrade() => coinTrader.show();
-    public void clickBulletTrade() => soundAndShow(bulletTrader);
+    public void clickBulletTrade()
+    {
+        ensureBulletTrade();
+        soundAndShow(bulletTrader);
+    }
 
     public void clickMenuButton(bool showHand)
     {
@@ -155,7 +159,11 @@ public sealed partial class UIManager
 
     public void showArena() => arenaPanel.show();
     public void showTreasureTrade() => treasureTradePanel.show();
-    public void showGunShop() => gunShopPanel.show();
+    public void showGunShop()
+    {
+        ensureGunShop();
+        gunShopPanel.show();
+    }
     public void setAdOn() => btnFreeAD.SetActive(false);
 
     private static void soundAndShow(HudPanel panel)
