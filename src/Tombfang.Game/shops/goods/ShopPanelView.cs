@@ -17,6 +17,8 @@ public sealed partial class ShopPanelView
     /// <summary>The tab shown, 1 to 4.</summary>
     public int div = 1;
     public readonly List<ShopCellView> cells = new();
+    /// <summary>Cells one tab can show: the goods table keeps every tab of each shop within it.</summary>
+    public const int MAX_CELLS = ShopLayout.MAX_CELLS;
 
     public ShopPanelView(UIManager hud)
     {
