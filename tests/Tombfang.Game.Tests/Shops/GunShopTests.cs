@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tombfang.Engine.Services.Headless;
 using Tombfang.Game.Core;
+using Tombfang.Game.Interface;
 using Tombfang.Game.Shops;
 using Tombfang.Game.Tests.Fixtures;
 using Tombfang.Game.Tests.Interface;
@@ -223,6 +224,21 @@ public sealed class GunShopTests
         Assert.True(shop.cells[2].flgSelect.ActiveSelf);
         Assert.False(shop.cells[0].flgSelect.ActiveSelf);
         Assert.Equal(shop.curGun!.priceCoin.ToString(System.Globalization.CultureInfo.InvariantCulture), shop.priceCoin.Text);
+    }
+
+    [Fact]
+    public void The_traders_weapon_shop_opens_the_generated_shop_and_his_shop_the_goods_on_tab_1()
+    {
+        var rig = Create();
+        rig.Ui.npcDialogPanel.clickFunc(NpcDialogPanel.FUNC_WEAPON_SHOP);
+        Assert.True(rig.Ui.gunShopPanel.ActiveSelf);
+        Assert.NotNull(rig.Ui.gunShopView);
+        Assert.Null(rig.Ui.gunShopView1);
+        Assert.NotEmpty(rig.Ui.gunShopView!.cells);
+
+        rig.Ui.npcDialogPanel.clickFunc(NpcDialogPanel.FUNC_SHOP);
+        Assert.True(rig.Ui.shopPanel.ActiveSelf);
+        Assert.Equal((true, 1), (rig.Ui.shopView!.isNPC, rig.Ui.shopView.div));
     }
 
     internal static GameActor HoldGun(InterfaceRig rig, int gunId)
