@@ -63,6 +63,8 @@ public sealed class PanelRegistryTests
         var rig = InterfaceRig.Create();
         Tombfang.Game.Tests.Progression.OwnedGun.give();
         ownAPet();
+        // The bullet trade sells bullets of the gun in hand, and puts itself away without one.
+        if (name == nameof(UIManager.clickBulletTrade)) rig.PlacePlayer(System.Numerics.Vector3.Zero).gm = DataTableManager.gunTable[101];
         var (open, panel) = opener(rig.Ui, name);
 
         open();
