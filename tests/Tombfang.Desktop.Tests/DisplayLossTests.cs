@@ -8,14 +8,16 @@ namespace Tombfang.Desktop.Tests;
 public class DisplayLossTests
 {
     [Fact]
-    public void A_display_lost_while_the_game_runs_ends_with_5_and_says_so()
+    public async Task A_display_lost_while_the_game_runs_ends_with_5_and_says_so()
     {
         if (!XvfbAvailable()) return;
         var data = Directory.CreateTempSubdirectory("tombfang-displayloss-");
         string display = $":{Random.Shared.Next(400, 900)}";
         using var server = Start(null, "Xvfb", display, "-screen", "0", "1280x720x24", "-nolisten", "tcp");
-        Thread.Sleep(1000);
+        await Task.Delay(1000);
         using var host = Start(display, "dotnet", HostProcess.HostDll, "--data-dir", data.FullName);
+        // Read as it comes, so a full pipe can never stall the host.
+        var stderr = host.StandardError.ReadToEndAsync();
         try
         {
             string log = Path.Combine(data.FullName, "logs", "game.log");
@@ -24,14 +26,14 @@ public class DisplayLossTests
             {
                 Assert.False(host.HasExited, "the host ended before its first game frame");
                 Assert.True(waited.Elapsed < TimeSpan.FromSeconds(90), "no first game frame within 90 s");
-                Thread.Sleep(100);
+                await Task.Delay(100);
             }
 
             server.Kill();
             Assert.True(host.WaitForExit(30_000), "the host did not end after its display went away");
 
             Assert.Equal(ExitCodes.DisplayLost, host.ExitCode);
-            Assert.Contains("the connection to the display was lost", host.StandardError.ReadToEnd());
+            Assert.Contains("the connection to the display was lost", await stderr);
             Assert.Contains("the connection to the display was lost; writing the saves", File.ReadAllText(log));
         }
         finally
