@@ -41,11 +41,13 @@ public sealed partial class AchievementView
         initAchi();
     }
 
+    /// <summary>The HUD's dot is lit again when a reward still waits, so that it follows what can be claimed.</summary>
     private void onHide()
     {
         stage.SetActive(false);
         reset();
         clearCells();
+        StoreManager.checkAchiByCheck();
     }
 
     /// <summary>Takes the previewed reward off the stage.</summary>
