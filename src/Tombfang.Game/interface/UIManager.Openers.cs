@@ -27,9 +27,10 @@ public sealed partial class UIManager
         btnExit.Clicked += _ => clickBackToHallButton();
         btnSkill.Clicked += _ => clickSkillPanel();
         btnTalent.Clicked += _ => clickTalentPanel();
-        // The rune, treasure, artifact and achievement panels are not in this registry; until they
-        // exist their buttons only sound.
-        foreach (var b in new[] { btnRuneBag, btnTreasureBag, btnArtifact, btnAchi }) _ = new Open(b);
+        btnRuneBag.Clicked += _ => showRunePanel();
+        btnAchi.Clicked += _ => showAchievementPanel();
+        // The treasure and artifact panels are not in this registry; until they exist their buttons only sound.
+        foreach (var b in new[] { btnTreasureBag, btnArtifact }) _ = new Open(b);
     }
 
     public void showGunBagPanel()
@@ -59,6 +60,7 @@ public sealed partial class UIManager
     {
         SoundManager.playButton();
         actorMenu.SetActive(false);
+        skillView ??= new Progression.SkillPanelView(this);
         skillPanel.show();
     }
 
@@ -66,7 +68,24 @@ public sealed partial class UIManager
     {
         SoundManager.playButton();
         actorMenu.SetActive(false);
+        talentView ??= new Progression.TalentPanelView(this);
         talentPanel.show();
+    }
+
+    public void showRunePanel()
+    {
+        SoundManager.playButton();
+        actorMenu.SetActive(false);
+        runeView ??= new Progression.RunePanelView(this);
+        runePanel.show();
+    }
+
+    public void showAchievementPanel()
+    {
+        SoundManager.playButton();
+        actorMenu.SetActive(false);
+        achiView ??= new Shops.AchievementView(this);
+        achiPanel.show();
     }
 
     public void clickShopBtn()
