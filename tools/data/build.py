@@ -23,7 +23,8 @@ from tablefile import cols, write_table  # noqa: E402
 from texts_story import STORY  # noqa: E402
 from texts_ui import CAPTIONS, MONEY, UI  # noqa: E402
 from texts_possessions import TEXTS as TALENT_TEXTS  # noqa: E402
-UI.update(__import__("texts_i20a").SHOPS)   # the shops' tabs and buttons
+from texts_shops import SHOPS  # noqa: E402
+UI.update(SHOPS)  # the shops' tabs and buttons
 
 LANGS = ["zh", "en", "zh_ft", "ja", "ru", "sp", "pt"]
 LOCAL_COLUMNS = cols("id:int zh:str en:str zh_ft:str ja:str ru:str sp:str pt:str")
