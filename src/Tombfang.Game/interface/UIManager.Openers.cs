@@ -27,9 +27,10 @@ public sealed partial class UIManager
         btnExit.Clicked += _ => clickBackToHallButton();
         btnSkill.Clicked += _ => clickSkillPanel();
         btnTalent.Clicked += _ => clickTalentPanel();
-        // The rune, treasure, artifact and achievement panels are not in this registry; until they
+        // The rune, artifact and achievement panels are not in this registry; until they
         // exist their buttons only sound.
-        foreach (var b in new[] { btnRuneBag, btnTreasureBag, btnArtifact, btnAchi }) _ = new Open(b);
+        foreach (var b in new[] { btnRuneBag, btnArtifact, btnAchi }) _ = new Open(b);
+        buildShops();
     }
 
     public void showGunBagPanel()

@@ -186,7 +186,7 @@ public sealed class TreasureCellTests
     public void A_treasure_cell_click_selects_it_in_the_open_treasure_bag()
     {
         var rig = Rig();
-        var panel = new TreasurePanelView();
+        var panel = rig.Ui.treasurePanelView!;
         TreasurePanelView.inst = panel;
         var cell = Cell(rig, TreasureCellView.MODE_TREASURE);
         var item = new Item(505, 2);
