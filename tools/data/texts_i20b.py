@@ -11,4 +11,5 @@ TREASURE_UI = {
     11303: ("You dug up the way into a treasure room!", "你挖出了通往藏宝室的路！", "你挖出了通往藏寶室的路！",
             "宝の部屋への道を掘り当てた！", "Вы откопали вход в сокровищницу!", "¡Has desenterrado la entrada a una sala del tesoro!",
             "Você desenterrou a entrada de uma sala do tesouro!"),
+    11304: ("Voice", "叫声", "叫聲", "鳴き声", "Голос", "Voz", "Voz"),
 }

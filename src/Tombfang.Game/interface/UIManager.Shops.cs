@@ -15,6 +15,8 @@ public sealed partial class UIManager
     /// <summary>Over the HUD's treasure-map mark: it brings the map back after its panel was closed.</summary>
     public UiButton btnTreasureMap { get; } = new("BtnTreasureMap") { Color = new Color(0, 0, 0, 0) };
 
+    private static readonly Color OpaqueBackdrop = new(0.08f, 0.07f, 0.06f, 1f);
+
     public TreasurePanelView? treasurePanelView;
     public WealthPanelView? wealthView;
     public DinoPayView? dinoPayView;
@@ -22,7 +24,12 @@ public sealed partial class UIManager
 
     private void buildShops()
     {
-        foreach (var p in new[] { treasurePanel, wealthPanel, leaderboardPanel }) panelRoot.Add(p);
+        foreach (var p in new[] { treasurePanel, wealthPanel, leaderboardPanel })
+        {
+            panelRoot.Add(p);
+            // They open over the role card and each other: what lies beneath must not show through.
+            p.backdrop.Color = OpaqueBackdrop;
+        }
         treasurePanelView = new TreasurePanelView(this, treasurePanel);
         wealthView = new WealthPanelView(wealthPanel, new LeaderboardView(leaderboardPanel));
         dinoPayView = new DinoPayView(this, dinoPayPanel);

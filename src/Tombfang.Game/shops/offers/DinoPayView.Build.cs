@@ -9,12 +9,12 @@ namespace Tombfang.Game.Shops;
 
 public sealed partial class DinoPayView
 {
-    public const int TEXT_TITLE = 10029;
+    public const int TEXT_TITLE = 10029, TEXT_CRY = 11304;
     public const float STAGE_W = 300, STAGE_H = 250, RIGHT_X = 574;
 
     public SaleItemView b0 = null!, b1 = null!, b2 = null!, b3 = null!;
     public UiButton btnLeft = null!, btnRight = null!, btnBuy = null!, cryBtn = null!;
-    public UiText txtTopTitle = null!, txtLowerTitle = null!, txtBtnBuy = null!, txtPetName = null!, txtPetInfo = null!;
+    public UiText txtTopTitle = null!, txtLowerTitle = null!, txtBtnBuy = null!, txtPetName = null!, txtPetInfo = null!, txtCry = null!;
     public UiImage itemIcon = null!, rawImage = null!, stageLight = null!;
     public UiElement stage = null!, stageRoot = null!;
     public readonly PetSkillView[] skills = new PetSkillView[3];
@@ -62,11 +62,14 @@ public sealed partial class DinoPayView
         stageRoot = rawImage.Add(new UiElement("StageRoot"));
         stageRoot.PlaceAt(Vector2.Zero, Vector2.Zero, new Vector2(STAGE_W, STAGE_H));
         itemIcon = L.image(stage, "ItemIcon", (STAGE_W - 150) / 2, (STAGE_H - 150) / 2, 150, 150);
-        (cryBtn, var label) = L.button(stage, "CryBtn", STAGE_W - 74, 6, 68, 44, 18);
-        label.Text = "♪";
+        (cryBtn, txtCry) = L.button(stage, "CryBtn", STAGE_W - 94, 6, 88, 44, 18);
         cryBtn.Clicked += _ => playCry();
         lightIntensity = 1;
     }
 
-    private void setCaptions() => panel.title.Text = DEF.getLLStr(TEXT_TITLE);
+    private void setCaptions()
+    {
+        panel.title.Text = DEF.getLLStr(TEXT_TITLE);
+        txtCry.Text = DEF.getLLStr(TEXT_CRY);
+    }
 }

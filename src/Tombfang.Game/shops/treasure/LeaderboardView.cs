@@ -10,7 +10,7 @@ namespace Tombfang.Game.Shops;
 /// <summary>The game service's leaderboard screen: the service asks for it, and it lists the best scores it keeps.</summary>
 public sealed class LeaderboardView
 {
-    public const int ROWS = 10, TEXT_TITLE = 10025;
+    public const int ROWS = 10, TEXT_TITLE = 10025, TEXT_EMPTY = 11301;
 
     public readonly HudPanel panel;
     public readonly UiText[] lines = new UiText[ROWS];
@@ -39,6 +39,7 @@ public sealed class LeaderboardView
                   + "   " + scores[i].ReportedUtc.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture)
                 : "";
         }
+        if (scores.Count == 0) lines[0].Text = DEF.getLLStr(TEXT_EMPTY);
         panel.show();
     });
 }

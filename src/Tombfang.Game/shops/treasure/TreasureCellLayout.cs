@@ -10,6 +10,22 @@ internal static class TreasureCellLayout
     public static readonly Color CellColor = new(0.16f, 0.14f, 0.12f, 1f);
     public static readonly Color FrameColor = new(1f, 0.75f, 0.2f, 0.4f);
 
+    /// <summary>The quality frames are drawn light grey so that the quality's colour tints them.</summary>
+    public static Color qualityTint(int quality)
+    {
+        int rgb = int.Parse(Core.DEF.qualityHex(quality), System.Globalization.NumberStyles.HexNumber, System.Globalization.CultureInfo.InvariantCulture);
+        return new Color((rgb >> 16 & 255) / 255f, (rgb >> 8 & 255) / 255f, (rgb & 255) / 255f, 1f);
+    }
+
+    /// <summary>A small dark plate that keeps a mark readable over the light frame.</summary>
+    public static UiText mark(UiElement parent, string name, float x, float y, float w, float h, float font, TextAlignment align)
+    {
+        var plate = image(parent, name + "Plate", x, y, w, h);
+        plate.Color = new Color(0, 0, 0, 0.55f);
+        var t = text(plate, name, 2, 0, w - 4, h, font, align);
+        return t;
+    }
+
     public static UiImage image(UiElement parent, string name, float x, float y, float w, float h, string? sprite = null)
     {
         var i = parent.Add(new UiImage(name, sprite) { RaycastTarget = false });

@@ -42,8 +42,11 @@ public sealed partial class TreasureCellView
         frame = L.image(root, "Select", 0, 0, size, size);
         frame.Color = L.FrameColor;
         frame.SetActive(false);
-        level = L.text(root, "Level", 4, 2, size - 8, 18, 14, TextAlignment.UpperLeft);
-        num = L.text(root, "Num", 4, size - 22, size - 8, 18, 15, TextAlignment.LowerRight);
+        level = L.mark(root, "Level", 3, 3, 28, 17, 14, TextAlignment.MiddleLeft);
+        num = L.mark(root, "Num", size - 33, size - (withEndure ? 25 : 20), 30, 17, 15, TextAlignment.MiddleRight);
+        // The marks show with an entry only; a slot never shows them.
+        num.Parent!.SetActive(false);
+        level.Parent!.SetActive(false);
         if (withEndure) endureSlider = L.bar(root, 4, size - 6, size - 8, 4);
         root.Clicked += _ => onClick();
     }
@@ -62,9 +65,9 @@ public sealed partial class TreasureCellView
         if (tmode != MODE_ARTI_SLOT)
         {
             num.Text = item.num <= 0 ? DEF.getRedText("0") : DEF.getWhiteText(item.num.ToString(CultureInfo.InvariantCulture));
-            num.SetActive(true);
+            num.Parent!.SetActive(true);
             level.Text = "R" + row.level.ToString(CultureInfo.InvariantCulture);
-            level.SetActive(true);
+            level.Parent!.SetActive(true);
         }
         if (endureSlider != null)
         {
@@ -73,13 +76,14 @@ public sealed partial class TreasureCellView
         }
         icon.SpritePath = "image/icon/item/" + row.icon.ToString(CultureInfo.InvariantCulture);
         bg.SpritePath = "image/icon/q" + row.quality.ToString(CultureInfo.InvariantCulture);
+        bg.Color = L.qualityTint(row.quality);
         icon.SetActive(true);
     }
 
     private void hideEntry()
     {
-        num.SetActive(false);
-        level.SetActive(false);
+        num.Parent!.SetActive(false);
+        level.Parent!.SetActive(false);
         icon.SetActive(false);
         endureSlider?.SetActive(false);
     }
@@ -95,6 +99,7 @@ public sealed partial class TreasureCellView
         treasure = null;
         if (tmode != MODE_ARTI_SLOT) return;
         bg.SpritePath = "image/icon/q4";
+        bg.Color = L.qualityTint(4);
         if (open) icon.SetActive(false);
         else
         {

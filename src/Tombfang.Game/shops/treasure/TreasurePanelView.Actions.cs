@@ -27,6 +27,7 @@ public sealed partial class TreasurePanelView
         dtlDesc.Text = r.desc;
         dtlValue.Text = DEF.getLLStr(TEXT_BONUS) + ": " + ArtifactBonusText.getTreasureInfoByID(item.id).Replace("\n", ", ", StringComparison.Ordinal);
         dtlbg.SpritePath = "image/icon/q" + r.quality.ToString(CultureInfo.InvariantCulture);
+        dtlbg.Color = TreasureCellLayout.qualityTint(r.quality);
         detalRoot.SetActive(true);
     }
 

@@ -20,8 +20,8 @@ public sealed class TreasureTradeCellView
         root.PlaceAt(Vector2.Zero, at, new Vector2(size));
         bg = L.image(root, "Frame", 0, 0, size, size, "image/icon/q0");
         icon = L.image(root, "Icon", 6, 6, size - 12, size - 12);
-        level = L.text(root, "Level", 4, 2, size - 8, 18, 14, TextAlignment.UpperLeft);
-        num = L.text(root, "Num", 2, size - 22, size - 4, 18, 15, TextAlignment.LowerRight);
+        level = L.mark(root, "Level", 3, 3, 28, 17, 14, TextAlignment.MiddleLeft);
+        num = L.mark(root, "Num", size - 51, size - 20, 48, 17, 15, TextAlignment.MiddleRight);
         root.SetActive(false);
     }
 
@@ -36,6 +36,7 @@ public sealed class TreasureTradeCellView
             else if (row.type == 5) level.Text = "R" + row.level.ToString(CultureInfo.InvariantCulture);
             icon.SpritePath = "image/icon/item/" + row.icon.ToString(CultureInfo.InvariantCulture);
             bg.SpritePath = "image/icon/q" + row.quality.ToString(CultureInfo.InvariantCulture);
+            bg.Color = L.qualityTint(row.quality);
         }
         root.SetActive(true);
     }

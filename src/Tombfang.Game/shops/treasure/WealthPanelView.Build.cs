@@ -39,12 +39,12 @@ public sealed partial class WealthPanelView
         for (int i = 0; i < tier.rewards.Length; i++)
         {
             var r = tier.rewards[i];
-            float x = 210 + i * 120;
+            float x = 200 + i * 104;
             L.image(c, "Reward" + tier.tier + "_" + r.id, x, y + 8, 52, 52, "image/icon/item/" + r.id.ToString(CultureInfo.InvariantCulture));
-            L.text(c, "RewardNum" + tier.tier + "_" + r.id, x + 54, y, 64, ROW_H - 8, 20, TextAlignment.MiddleLeft).Text =
+            L.text(c, "RewardNum" + tier.tier + "_" + r.id, x + 54, y, 48, ROW_H - 8, 20, TextAlignment.MiddleLeft).Text =
                 "x" + r.num.ToString(CultureInfo.InvariantCulture);
         }
-        var (button, label) = L.button(c, "BtnW" + tier.tier, 520, y + 6, 130, ROW_H - 20);
+        var (button, label) = L.button(c, "BtnW" + tier.tier, 526, y + 6, 124, ROW_H - 20);
         button.Clicked += _ => claim();
         return (line, button, label);
     }
