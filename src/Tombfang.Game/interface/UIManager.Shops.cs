@@ -24,12 +24,9 @@ public sealed partial class UIManager
 
     private void buildShops()
     {
-        foreach (var p in new[] { treasurePanel, wealthPanel, leaderboardPanel })
-        {
-            panelRoot.Add(p);
-            // They open over the role card and each other: what lies beneath must not show through.
-            p.backdrop.Color = OpaqueBackdrop;
-        }
+        foreach (var p in new[] { treasurePanel, wealthPanel, leaderboardPanel }) panelRoot.Add(p);
+        // They open over the role card, the HUD and each other: what lies beneath must not show through.
+        foreach (var p in new[] { treasurePanel, wealthPanel, leaderboardPanel, dinoPayPanel }) p.backdrop.Color = OpaqueBackdrop;
         treasurePanelView = new TreasurePanelView(this, treasurePanel);
         wealthView = new WealthPanelView(wealthPanel, new LeaderboardView(leaderboardPanel));
         dinoPayView = new DinoPayView(this, dinoPayPanel);
@@ -39,6 +36,7 @@ public sealed partial class UIManager
         PopupManager.cancelTreasureMap = TreasureMapView.cancel;
         btnTreasureBag.Clicked += _ => showTreasureBag();
         treasureMap.ActiveChanged += (_, on) => { if (on) ensureTreasureMap().onShow(); };
+        treasureIcon.SpritePath ??= "image/icon/map/treasureIcon";
         btnTreasureMap.Stretch();
         treasureIcon.Add(btnTreasureMap);
         btnTreasureMap.Clicked += _ =>
