@@ -10,11 +10,7 @@ public sealed partial class TreasureMapView
     public const int ROOM_LEVELS_PER_MAP_LEVEL = 4;
 
     /// <summary>The cave panel's cancel: the map stays held.</summary>
-    public static void cancel()
-    {
-        SoundManager.playButton();
-        PopupManager.inst?.hideTcave();
-    }
+    public static void cancel() => PopupManager.inst?.hideTcave();
 
     /// <summary>Yes of the enter box: the map is used up and the player goes down into its treasure room.</summary>
     public void confirmFindTreasure()

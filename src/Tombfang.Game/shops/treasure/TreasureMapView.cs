@@ -62,7 +62,6 @@ public sealed partial class TreasureMapView : PrograssItem
 
     public void dig()
     {
-        SoundManager.playButton();
         int tip = refusal(canDig);
         if (tip != 0)
         {
