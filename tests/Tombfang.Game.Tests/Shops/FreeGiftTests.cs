@@ -183,4 +183,24 @@ public sealed class FreeGiftTests
         Assert.Equal("Hate : " + DEF.formatFloat(p.hate * 100, 0) + "%", lines[4]);
         Assert.Equal("Lv : " + p.level, lines[6]);
     }
+
+    [Fact]
+    public void Every_gift_pack_names_shipped_rows_and_its_gun_is_a_super_gun_with_fixed_bonuses()
+    {
+        ShopRig.Create();
+        foreach (var gift in FreeGift.All)
+            foreach (var c in gift.cells)
+            {
+                bool known = c.kind switch
+                {
+                    FreeGift.Cell.Item => DataTableManager.itemTable.ContainsKey(c.id),
+                    FreeGift.Cell.Gun => DataTableManager.gunTable.TryGetValue(c.id, out var g) && g.isSuper == 1 && g.eft.Length > 0,
+                    _ => DataTableManager.petTable.ContainsKey(c.id),
+                };
+                Assert.True(known, $"gift {gift.id}: {c.kind} {c.id} is not a shipped row of its kind");
+            }
+        // The wealth milestones can all be reached: a full bag of every treasure is worth more than the top tier.
+        int fullBag = DataTableManager.itemTable.Values.Where(r => r.type == 5).Sum(r => r.pile * r.level * r.quality);
+        Assert.True(fullBag > WealthTier.All[^1].reachedAt, $"a full treasure bag is worth only {fullBag}");
+    }
 }
