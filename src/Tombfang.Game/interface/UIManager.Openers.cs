@@ -27,9 +27,10 @@ public sealed partial class UIManager
         btnExit.Clicked += _ => clickBackToHallButton();
         btnSkill.Clicked += _ => clickSkillPanel();
         btnTalent.Clicked += _ => clickTalentPanel();
-        // The rune, artifact and achievement panels are not in this registry; until they
-        // exist their buttons only sound.
-        foreach (var b in new[] { btnRuneBag, btnArtifact, btnAchi }) _ = new Open(b);
+        btnRuneBag.Clicked += _ => showRunePanel();
+        btnAchi.Clicked += _ => showAchievementPanel();
+        // The artifact panel is not in this registry; until it exists its button only sounds.
+        _ = new Open(btnArtifact);
         buildShops();
     }
 
@@ -60,6 +61,7 @@ public sealed partial class UIManager
     {
         SoundManager.playButton();
         actorMenu.SetActive(false);
+        skillView ??= new Progression.SkillPanelView(this);
         skillPanel.show();
     }
 
@@ -67,7 +69,24 @@ public sealed partial class UIManager
     {
         SoundManager.playButton();
         actorMenu.SetActive(false);
+        talentView ??= new Progression.TalentPanelView(this);
         talentPanel.show();
+    }
+
+    public void showRunePanel()
+    {
+        SoundManager.playButton();
+        actorMenu.SetActive(false);
+        runeView ??= new Progression.RunePanelView(this);
+        runePanel.show();
+    }
+
+    public void showAchievementPanel()
+    {
+        SoundManager.playButton();
+        actorMenu.SetActive(false);
+        achiView ??= new Shops.AchievementView(this);
+        achiPanel.show();
     }
 
     public void clickShopBtn()
