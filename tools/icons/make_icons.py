@@ -24,6 +24,7 @@ import art_signs as signs  # noqa: E402
 import art_items as items  # noqa: E402
 import art_map as radar  # noqa: E402
 import art_ad as house_ad  # noqa: E402
+import art_shops as shops  # noqa: E402
 import art_talents as talents  # noqa: E402
 
 ROOT = os.path.dirname(os.path.dirname(os.path.dirname(os.path.abspath(__file__))))
@@ -74,6 +75,7 @@ def icons():
         ("image/icon/map/evilIcon", SMALL, radar.evil),
         ("image/icon/map/petIcon", SMALL, radar.pet),
         ("image/icon/map/radar", LARGE, radar.frame),
+        ("image/icon/noopen", SMALL, shops.padlock),
     ]
     out += [("image/ad/" + n, LARGE, house_ad.DRAWINGS[n]) for n in house_ad.NAMES]
     out.append(("image/icon/videoButton", LARGE, house_ad.video_button))

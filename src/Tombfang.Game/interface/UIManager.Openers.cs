@@ -29,8 +29,9 @@ public sealed partial class UIManager
         btnTalent.Clicked += _ => clickTalentPanel();
         btnRuneBag.Clicked += _ => showRunePanel();
         btnAchi.Clicked += _ => showAchievementPanel();
-        // The treasure and artifact panels are not in this registry; until they exist their buttons only sound.
-        foreach (var b in new[] { btnTreasureBag, btnArtifact }) _ = new Open(b);
+        // The artifact panel is not in this registry; until it exists its button only sounds.
+        _ = new Open(btnArtifact);
+        buildTreasures();
     }
 
     public void showGunBagPanel()
