@@ -234,6 +234,8 @@ ENEMY_COLUMNS = cols(
 
 # Level-1 values; the enemy rules scale them with the place level.
 # (id, name, div, hp, atk, def, evd, run, money, exp, density, extra)
+# A spawn point holds int(1 to 3 x density) beasts: the fast velociraptors and the thin zombies of tomb
+# level 5 come at most two to a point (0.9), so that level stays a step above level 4, not a wall.
 BEASTS = [
     (1, "Fat Zombie", 0, 34, 4, 2, 0.02, 2.2, 8, 9, 1.0, {}),
     (2, "Thin Zombie", 0, 20, 3, 1, 0.06, 3.0, 7, 7, 0.9, {}),

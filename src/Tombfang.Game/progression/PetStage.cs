@@ -18,8 +18,9 @@ public sealed class PetStage
     public const string TARGET = "petBagStage";
     public const int STAGE_LAYER = 12, PICTURE_SIZE = 256;
     public static readonly Vector3 STAGE_AT = new(0, -500, 0);
-    // The camera looks at the pet from the front and a little above, as a shop window does.
-    private static readonly Vector3 cameraAt = new(0, 0.35f, -2.2f);
+    // The camera looks at the pet from a front corner and a little above, close enough for the smallest
+    // models to fill the picture, as a shop window does.
+    private static readonly Vector3 cameraAt = new(0.75f, 0.25f, -0.95f), lookAtPoint = new(0, -0.15f, 0);
 
     public GameObject? stageRoot;
     public GamePet? gamePet;
@@ -81,7 +82,7 @@ public sealed class PetStage
         var eye = new GameObject("StageCamera", world);
         eye.Transform.SetParent(stageRoot.Transform, false);
         eye.Transform.LocalPosition = cameraAt;
-        eye.Transform.LocalRotation = lookAt(cameraAt, new Vector3(0, 0.05f, 0));
+        eye.Transform.LocalRotation = lookAt(cameraAt, lookAtPoint);
         var cam = eye.AddComponent<Camera>();
         cam.TargetTexture = TARGET;
         cam.TargetWidth = cam.TargetHeight = PICTURE_SIZE;
