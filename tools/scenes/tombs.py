@@ -78,6 +78,47 @@ def headings(lay):
     return out
 
 
+# An altar portal stands this far out from the wall at its back; its trigger reaches 4 around it and its door
+# stands 4.4 in front, so the band along that wall that the portal holds is this deep.
+ALTAR_OFF_WALL = 2.5
+ALTAR_BAND = ALTAR_OFF_WALL + 4.4 + 0.2 + 1.0
+# Room left in front of the band for the way through.
+ALTAR_PASSAGE = 5.0
+
+
+def altar_place(lay, first, yaw):
+    """Where a middle room's altar portal stands: its back to a wall that no corridor meets, so that the way
+    from the room's way in to its way out never crosses the portal's trigger, which reaches to every side while
+    the door covers only its front. Rooms from the drawn one on, walls from the drawn yaw on; None when no
+    middle room has such a wall."""
+    walls = [(0, "z1"), (90, "x1"), (180, "z0"), (-90, "x0")]
+    start = [w for w, _ in walls].index(yaw)
+    middle = list(range(1, len(lay.rooms) - 1))
+    for ri in middle[middle.index(first):] + middle[:middle.index(first)]:
+        x0, z0, x1, z1 = Layout.world_rect(lay.rooms[ri])
+        cx, cz = (x0 + x1) / 2, (z0 + z1) / 2
+        for k in range(4):
+            wall_yaw, side = walls[(start + k) % 4]
+            if side in ("z0", "z1"):
+                depth, length = z1 - z0, x1 - x0
+                band = (x0, z1 - ALTAR_BAND, x1, z1) if side == "z1" else (x0, z0, x1, z0 + ALTAR_BAND)
+                pos = (cx, 0, z1 - ALTAR_OFF_WALL if side == "z1" else z0 + ALTAR_OFF_WALL)
+            else:
+                depth, length = x1 - x0, z1 - z0
+                band = (x1 - ALTAR_BAND, z0, x1, z1) if side == "x1" else (x0, z0, x0 + ALTAR_BAND, z1)
+                pos = (x1 - ALTAR_OFF_WALL if side == "x1" else x0 + ALTAR_OFF_WALL, 0, cz)
+            if depth < ALTAR_BAND + ALTAR_PASSAGE or length < 12:
+                continue
+            if any(_touches(Layout.world_rect(c), band) for c in lay.corridors):
+                continue
+            return pos, wall_yaw
+    return None
+
+
+def _touches(a, b, margin=1.0):
+    return a[0] < b[2] + margin and b[0] < a[2] + margin and a[1] < b[3] + margin and b[1] < a[3] + margin
+
+
 def clear_zone(entries):
     """Points near the ways in and out where no prop may stand: the trigger, the born point and between."""
     import math
@@ -156,11 +197,13 @@ def tomb_level(name):
     objs.append(entry("WayDown", pos, yaw, 0, stair="down", floor_color=pal["floor"]))
     keep = [(up_pos, 0, 4), (pos, yaw, 4)]
     if rooms >= 4 and rng.random() < 0.6:
-        mid = lay.rooms[rng.randint(1, rooms - 2)]
-        cx, cz = Layout.centre(mid)
+        mid = rng.randint(1, rooms - 2)
         altar_yaw = rng.choice([0, 90, 180, -90])
-        objs.append(entry("AltarPortal", (cx, 0, cz), altar_yaw, 2, born=False, portal_color="#c03030"))
-        keep.append(((cx, 0, cz), altar_yaw, 4))
+        place = altar_place(lay, mid, altar_yaw)
+        if place is not None:
+            apos, altar_yaw = place
+            objs.append(entry("AltarPortal", apos, altar_yaw, 2, born=False, portal_color="#c03030"))
+            keep.append((apos, altar_yaw, 4))
     scenery["children"].append(room_props(rng, lay, pal, style, clear_zone(keep)))
     objs.append(spawn_points(rng, lay, boss_room=rooms - 1))
     objs.append(scene_map())
