@@ -63,11 +63,13 @@ def hall():
     objs = [sun("#ffeacc", 1.1, (-50, 30, 0)),
             solid("Floor", (0, -0.25, 0), (2 * half, 0.5, 2 * half), floor, tag="floor", texture="stone", walkable=True)]
     walls = []
+    # The west wall leaves a gate at z -30 to -22 for the steps up to the doctor's terrace.
     for i, (x, z, sx, sz) in enumerate([(0, -half, 2 * half, 0.8), (0, half, 2 * half, 0.8),
-                                         (-half, 0, 0.8, 2 * half), (half, 0, 0.8, 2 * half)]):
+                                         (-half, 5, 0.8, 54), (half, 0, 0.8, 2 * half), (-half, -31, 0.8, 2)]):
         walls.append(solid(f"Wall{i}", (x, WALL_HEIGHT, z), (sx, 2 * WALL_HEIGHT, sz), "#6e604a", texture="brick",
                            blocks=True))
     objs.append(obj("Walls", children=walls))
+    objs.append(terrace())
     # The way down at the north wall; the altar portal at the south, where every run begins.
     objs.append(entry("WayDown", (0, 0, -half + 5.5), 180, 0, stair="down", floor_color=floor))
     objs.append(entry("AltarPortal", (0, 0, half - 5.5), 0, 2, door=False, portal_color="#c03030"))
@@ -111,6 +113,35 @@ def hall():
     objs.append(obj("SceneMap", components=[{"type": "SceneMap"}]))
     objs.append(camera_rig((0, 30, 40), (-40, 0, 0), "#8ab0d8"))
     return scene(objs, "#5a5448", "#8ab0d8")
+
+
+TERRACE_TOP = 1.787
+
+
+def terrace():
+    """The doctor's terrace west of the hall, up nine steps from its west gate: where the beast was caged and
+    where the first arrival's cutscene is played. Its floor lies where that scene's places stand."""
+    top = TERRACE_TOP
+    steps = [solid(f"Step{i}", (-32.6 - 1.2 * i, top * (i + 1) / 18, -26), (1.2, top * (i + 1) / 9, 8), "#8a7b62",
+                   texture="stone", walkable=True) for i in range(9)]
+    west, east, north, south = -90.0, -42.8, -54.0, -22.0
+    h = top + 4
+    walls = [solid("WallN", ((west + east) / 2, h / 2, north), (east - west, h, 0.8), "#6e604a", texture="brick", blocks=True),
+             solid("WallS", ((west - 32) / 2, h / 2, south), (-32 - west, h, 0.8), "#6e604a", texture="brick", blocks=True),
+             solid("WallW", (west, h / 2, (north + south) / 2), (0.8, h, south - north), "#6e604a", texture="brick", blocks=True),
+             solid("WallE", (east, h / 2, (north - 30) / 2), (0.8, h, -30 - north), "#6e604a", texture="brick", blocks=True),
+             solid("StepSide", ((east - 32) / 2, h / 2, -30), (-32 - east, h, 0.8), "#6e604a", texture="brick", blocks=True)]
+    cage = [solid("CageBase", (-58.8, top + 0.1, -47.5), (5, 0.2, 4), "#3a3a40", blocks=True)]
+    cage += [prop(f"Bar{i}", (-61.2 + 0.6 * i, top + 1.4, -49.4), (0.08, 2.6, 0.08), "#2a2a30", "Cylinder") for i in range(9)]
+    lab = [solid("Bench", (-66, top + 0.45, -38), (3.6, 0.9, 1.2), "#5a4630", blocks=True),
+           prop("Flask", (-66.8, top + 1.1, -38), (0.3, 0.4, 0.3), "#60d0a0", "Sphere", emissive=True),
+           prop("Crate", (-70, top + 0.5, -50), (1.4, 1.0, 1.4), "#6d4b24"),
+           torch("TorchA", (-50, top, -51)), torch("TorchB", (-72, top, -25))]
+    return obj("Terrace", children=[
+        solid("TerraceFloor", ((west + east) / 2, top / 2, (north + south) / 2), (east - west, top, south - north), "#8a7b62",
+              tag="floor", texture="stone", walkable=True),
+        obj("Steps", children=steps), obj("TerraceWalls", children=walls), obj("Cage", children=cage),
+        obj("Lab", children=lab)])
 
 
 def loading(kind):
