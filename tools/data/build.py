@@ -22,6 +22,7 @@ import translated_names  # noqa: E402
 from tablefile import cols, write_table  # noqa: E402
 from texts_story import STORY  # noqa: E402
 from texts_ui import CAPTIONS, MONEY, UI  # noqa: E402
+UI.update(__import__("texts_i15").HALL)  # the hall's bounty boards
 
 LANGS = ["zh", "en", "zh_ft", "ja", "ru", "sp", "pt"]
 LOCAL_COLUMNS = cols("id:int zh:str en:str zh_ft:str ja:str ru:str sp:str pt:str")

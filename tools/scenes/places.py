@@ -100,11 +100,16 @@ def hall():
     objs.append(placed("Camel", "props/camel", (-24, 0, -6), 90))
     # The characters, each named as a tap finds it: in front of their stalls, the guard by the way down,
     # the arena master where the altar portal sets a player down, the ghost by the death caves.
-    objs.append(obj("Npcs", components=[{"type": "HallManager"}], children=[placed(name, "props/" + tpl, pos, yaw) for name, tpl, pos, yaw in [
+    # The hall's doors, guide roads and bounty boards sit with them, where the hall's controller finds them.
+    npcs = [placed(name, "props/" + tpl, pos, yaw) for name, tpl, pos, yaw in [
         ("Trader", "npc_trader", (-18, 0, 16.4), 0), ("Reyna", "npc_doctor", (18, 0, 16.4), 0),
         ("Isabella", "npc_thief", (-8, 0, 18.4), 0), ("Collector", "npc_collector", (-18, 0, -16.4), 180),
         ("Client", "npc_client", (8, 0, -18.4), 180), ("Guard", "npc_guard", (4.5, 0, -24), 180),
-        ("Arenar", "npc_arena", (-3, 0, 16.5), 200), ("Ghost", "npc_ghost", (26, 0, -16), 90)]]))
+        ("Arenar", "npc_arena", (-3, 0, 16.5), 200), ("Ghost", "npc_ghost", (26, 0, -16), 90)]]
+    objs.append(obj("Npcs", components=[{"type": "HallManager"}], children=npcs + hall_fixtures(half)))
+    # The wandering dragon in the open west of the courtyard, the pet on the lawn east of the fountain.
+    objs.append(placed("HallDragon", "hub/dragon", (-12, 0, 0), 90))
+    objs.append(placed("HallPet", "hub/pet", (12, 0, 6), 200))
     objs.append(obj("Torches", children=[torch(f"Torch{i}", (x, 0, z)) for i, (x, z) in enumerate(
         [(-6, -half + 3), (6, -half + 3), (-half + 2, -12), (-half + 2, 12), (half - 2, 0), (-6, half - 3),
          (6, half - 3)])]))
@@ -113,6 +118,55 @@ def hall():
     objs.append(obj("SceneMap", components=[{"type": "SceneMap"}]))
     objs.append(camera_rig((0, 30, 40), (-40, 0, 0), "#8ab0d8"))
     return scene(objs, "#5a5448", "#8ab0d8")
+
+
+def fence(name, x0, x1, z0, z1, open_side, color="#4a3a2e"):
+    """A closed gate: colliding slabs round a rectangle, on every side but the wall's."""
+    h = 3.4
+    sides = {"w": ((x0, (z0 + z1) / 2), (0.4, z1 - z0)), "e": ((x1, (z0 + z1) / 2), (0.4, z1 - z0)),
+             "n": (((x0 + x1) / 2, z0), (x1 - x0, 0.4)), "s": (((x0 + x1) / 2, z1), (x1 - x0, 0.4))}
+    kids = [solid(f"Slab{k.upper()}", (c[0], h / 2, c[1]), (sz[0], h, sz[1]), color, texture="brick", blocks=True)
+            for k, (c, sz) in sides.items() if k != open_side]
+    return obj(name, children=kids)
+
+
+def road(name, points, color="#ffd84a", active=True):
+    """A guide road: glowing chevrons on the floor every 4 units along the points, pointing the way."""
+    import math
+    kids = []
+    for (ax, az), (bx, bz) in zip(points, points[1:]):
+        length = math.hypot(bx - ax, bz - az)
+        yaw = math.degrees(math.atan2(-(bx - ax), -(bz - az)))
+        for i in range(int(length // 4)):
+            t = (i * 4 + 2) / length
+            kids.append(prop(f"Arrow{len(kids)}", (ax + (bx - ax) * t, 0.03, az + (bz - az) * t), (0.9, 1.4, 0.04),
+                             color, "Cone", rotation=(-90, yaw, 0), emissive=True))
+    return obj(name, children=kids, active=active)
+
+
+def board(name, pos, yaw):
+    """A bounty board on two posts; its notice is pinned over it."""
+    return obj(name, pos, rotation=(0, yaw, 0), children=[
+        solid("PostL", (-0.9, 1.1, 0), (0.15, 2.2, 0.15), "#3a2c1c"),
+        solid("PostR", (0.9, 1.1, 0), (0.15, 2.2, 0.15), "#3a2c1c"),
+        prop("Plank", (0, 1.7, 0), (2.0, 1.1, 0.1), "#8a6a3a", texture="noise")])
+
+
+def hall_fixtures(half):
+    """The death-cave gate with its used-up mark, the maze gate, the two guide roads and the two boards."""
+    return [
+        # Round both death-cave portals, open only to the east wall behind them.
+        fence("DeathCaveDoor", 22, half - 0.4, -14, 14, "e", "#3a3040"),
+        obj("DeathCaveCD", (21.7, 2.4, 0), active=False, children=[
+            prop("CrossA", (0, 0, 0), (0.1, 0.35, 2.6), "#e02820", rotation=(45, 0, 0), emissive=True),
+            prop("CrossB", (0, 0, 0), (0.1, 0.35, 2.6), "#e02820", rotation=(-45, 0, 0), emissive=True)]),
+        # Round the altar portal, between the trigger and the point where a run lands.
+        fence("MazeDoor", -4.8, 4.8, 22.1, half - 0.4, "s", "#40302a"),
+        road("GuideRoad", [(0, 19), (5, 12), (5, -14), (0, -20)]),
+        road("GuideRoad1", [(0, 19), (6, 12), (6, -19), (4.5, -22)], "#7ad0ff", active=False),
+        board("ClientBoard", (10.8, 0, -19.6), 180),
+        board("CollectorBoard", (-15.2, 0, -17.6), 180),
+    ]
 
 
 TERRACE_TOP = 1.787
@@ -137,7 +191,8 @@ def terrace():
            prop("Flask", (-66.8, top + 1.1, -38), (0.3, 0.4, 0.3), "#60d0a0", "Sphere", emissive=True),
            prop("Crate", (-70, top + 0.5, -50), (1.4, 1.0, 1.4), "#6d4b24"),
            torch("TorchA", (-50, top, -51)), torch("TorchB", (-72, top, -25))]
-    return obj("Terrace", children=[
+    # Merged into one mesh per material when the hall starts: a handful of draws for the whole terrace.
+    return obj("Terrace", components=[{"type": "CombineShader"}], children=[
         solid("TerraceFloor", ((west + east) / 2, top / 2, (north + south) / 2), (east - west, top, south - north), "#8a7b62",
               tag="floor", texture="stone", walkable=True),
         obj("Steps", children=steps), obj("TerraceWalls", children=walls), obj("Cage", children=cage),

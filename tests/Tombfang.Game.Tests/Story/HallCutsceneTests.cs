@@ -14,7 +14,7 @@ public sealed class HallCutsceneTests
     private static GameRun firstArrival()
     {
         GameRun.ResetAll();
-        GameRun.StoreReturningPlayer();
+        GameRun.StoreReturningPlayer(edit: info => info.storyList.Remove(StoryUIManager.OPENING_STORY_ID));
         var run = GameRun.Boot(withInterface: true);
         run.StepUntilArrivedIn("hall");
         return run;
@@ -106,6 +106,19 @@ public sealed class HallCutsceneTests
         Assert.Equal(2, scene.storyEventID);
         Assert.True(StoryUIManager.talkMode);
         Assert.True(Vector3.Distance(HallCutscene.WALK_GOAL, run.PlayerPosition) < 1f);
+    }
+
+    [Fact]
+    public void Leaving_the_hall_mid_cutscene_ends_it_and_gives_the_controls_back()
+    {
+        var run = firstArrival();
+        Assert.True(StoryUIManager.storyMode);
+        SceneManager.goDown();
+        run.StepUntilArrivedIn(SceneChoice.sceneOfLevel(1)!);
+        Assert.Equal(HallCutscene.IDLE, talks.storyEventID);
+        Assert.False(StoryUIManager.storyMode);
+        Assert.False(Tombfang.Engine.Objects.GameObject.IsAlive(talks.cutscene.viper));
+        Assert.True(UIManager.inst!.fightUI.ActiveSelf);
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using Tombfang.Engine.Mathematics;
 using Tombfang.Engine.Objects;
 using Tombfang.Engine.UI;
 using Tombfang.Game.Core;
+using Tombfang.Game.World;
 
 namespace Tombfang.Game.Interface;
 
@@ -45,6 +46,14 @@ public sealed partial class HallCutscene
     /// <summary>One frame of the cutscene; any state outside 0 to 7 does nothing.</summary>
     public void update()
     {
+        // A move out of the hall mid-way (the hall's controller goes with it) ends the cutscene: its stage and
+        // its frozen controls must not follow the player into the next place.
+        if (storyEventID != IDLE && HallManager.inst == null)
+        {
+            clearStage();
+            finish();
+            return;
+        }
         switch (storyEventID)
         {
             case 0:

@@ -81,7 +81,9 @@ public sealed class StoryUIManager
         if (idx >= t.Count)
         {
             closeTalk();
-            if (t.Count > 0 && t[0].id == NpcDialogPanel.NPC_GHOST) PopupManager.inst?.showConfirmIncDailyCave();
+            // The ghost offers the extra death-cave entry only while one is for sale.
+            if (t.Count > 0 && t[0].id == NpcDialogPanel.NPC_GHOST && Tombfang.Game.World.HallRules.canBuyDailyCave(StoreManager.actorInfo))
+                PopupManager.inst?.showConfirmIncDailyCave();
             return;
         }
         var line = t[idx];
