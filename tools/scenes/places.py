@@ -121,11 +121,12 @@ def hall():
 
 
 def fence(name, x0, x1, z0, z1, open_side, color="#4a3a2e"):
-    """A closed gate: colliding slabs round a rectangle, on every side but the wall's."""
+    """A closed gate: colliding slabs round a rectangle, on every side but the wall's. Like the ways' own doors it
+    stops the player, not the walkable grid, since it opens and shuts as the record says."""
     h = 3.4
     sides = {"w": ((x0, (z0 + z1) / 2), (0.4, z1 - z0)), "e": ((x1, (z0 + z1) / 2), (0.4, z1 - z0)),
              "n": (((x0 + x1) / 2, z0), (x1 - x0, 0.4)), "s": (((x0 + x1) / 2, z1), (x1 - x0, 0.4))}
-    kids = [solid(f"Slab{k.upper()}", (c[0], h / 2, c[1]), (sz[0], h, sz[1]), color, texture="brick", blocks=True)
+    kids = [solid(f"Slab{k.upper()}", (c[0], h / 2, c[1]), (sz[0], h, sz[1]), color, texture="brick")
             for k, (c, sz) in sides.items() if k != open_side]
     return obj(name, children=kids)
 

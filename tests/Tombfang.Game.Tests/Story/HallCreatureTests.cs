@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tombfang.Engine.Objects;
+using Tombfang.Engine.Services.Headless;
 using Tombfang.Game.Tests.Fixtures;
 using Tombfang.Game.World;
 
@@ -28,8 +29,8 @@ public sealed class HallCreatureTests
         var clips = new ClipLog();
         switch (c)
         {
-            case HallDragon d: d._ani = clips; d.born = at; break;
-            case HallPet p: p._ani = clips; p.born = at; break;
+            case HallDragon d: (d._ani, d.born, d.rng) = (clips, at, new SeededRandom(7)); break;
+            case HallPet p: (p._ani, p.born, p.rng) = (clips, at, new SeededRandom(7)); break;
         }
         return (c, clips);
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tombfang.Engine.Animation;
 using Tombfang.Engine.Objects;
+using Tombfang.Engine.Services;
 using Tombfang.Game.Core;
 
 namespace Tombfang.Game.World;
@@ -20,12 +21,15 @@ public sealed class HallDragon : Component
     public float restTime, idleTime = 3f, moveSpeed = 1.2f, moveTime;
     public int cryTime;
     public bool up = true;
+    /// <summary>The creature's own rolls: scenery that moves must not shift the game's shared rolls.</summary>
+    public IRandomSource? rng;
 
     protected override void Start()
     {
         _ani ??= new AnimationClips(GetComponent<AnimationPlayer>());
         born = Transform.Position;
-        cryTime = DEF.randomInt(300, 4000);
+        rng ??= HallWalk.ownRandom();
+        cryTime = rng.Range(300, 4000);
     }
 
     protected override void Update() => step(World.Time.FixedDeltaTime, World.Time.DeltaTime);
@@ -40,10 +44,10 @@ public sealed class HallDragon : Component
                 restTime += physicsStep;
                 if (restTime <= idleTime) break;
                 restTime = 0;
-                if (DEF.randomInt(0, 100) < 40)
+                if (rng!.Range(0, 100) < 40)
                 {
                     tstate = STATE_ROAR;
-                    idleTime = DEF.random(5, 6);
+                    idleTime = rng!.Range(5f, 6f);
                 }
                 else walk();
                 break;
@@ -66,7 +70,7 @@ public sealed class HallDragon : Component
                 if (moveTime >= 0) break;
                 restTime = 0;
                 tstate = STATE_IDLE;
-                idleTime = DEF.random(4, 5);
+                idleTime = rng!.Range(4f, 5f);
                 break;
         }
     }
@@ -74,6 +78,6 @@ public sealed class HallDragon : Component
     private void walk()
     {
         tstate = STATE_WALK;
-        (tgtPos, moveTime, forward) = HallWalk.newTarget(Transform.Position, born, RANGE, moveSpeed);
+        (tgtPos, moveTime, forward) = HallWalk.newTarget(rng!, Transform.Position, born, RANGE, moveSpeed);
     }
 }

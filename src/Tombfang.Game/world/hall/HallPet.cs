@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tombfang.Engine.Animation;
 using Tombfang.Engine.Objects;
+using Tombfang.Engine.Services;
 using Tombfang.Game.Core;
 
 namespace Tombfang.Game.World;
@@ -19,12 +20,15 @@ public sealed class HallPet : Component
     public int tstate, restTime, idleTime = 100, cryTime;
     public float moveSpeed = 1.2f, moveTime;
     public bool up = true;
+    /// <summary>The creature's own rolls: scenery that moves must not shift the game's shared rolls.</summary>
+    public IRandomSource? rng;
 
     protected override void Start()
     {
         _ani ??= new AnimationClips(GetComponent<AnimationPlayer>());
         born = Transform.Position;
-        cryTime = DEF.randomInt(300, 4000);
+        rng ??= HallWalk.ownRandom();
+        cryTime = rng.Range(300, 4000);
     }
 
     protected override void Update() => step(World.Time.DeltaTime);
@@ -37,11 +41,11 @@ public sealed class HallPet : Component
                 _ani?.crossFade("Idle");
                 if (++restTime <= idleTime) break;
                 restTime = 0;
-                if (DEF.randomInt(0, 100) < 10) tstate = STATE_START_REST;
+                if (rng!.Range(0, 100) < 10) tstate = STATE_START_REST;
                 else
                 {
                     tstate = STATE_WALK;
-                    (tgtPos, moveTime, forward) = HallWalk.newTarget(Transform.Position, born, RANGE, moveSpeed);
+                    (tgtPos, moveTime, forward) = HallWalk.newTarget(rng!, Transform.Position, born, RANGE, moveSpeed);
                 }
                 break;
             // The clip's name has two blanks between its words.
@@ -49,7 +53,7 @@ public sealed class HallPet : Component
             case STATE_REST: rest("Rest", 800, STATE_END_REST); break;
             case STATE_END_REST:
                 rest("End Rest", 32, STATE_IDLE);
-                if (tstate == STATE_IDLE) idleTime = DEF.randomInt(20, 150);
+                if (tstate == STATE_IDLE) idleTime = rng!.Range(20, 150);
                 break;
             case STATE_WALK:
                 _ani?.crossFade("Walk");
@@ -59,7 +63,7 @@ public sealed class HallPet : Component
                 if (moveTime >= 0) break;
                 restTime = 0;
                 tstate = STATE_IDLE;
-                idleTime = DEF.randomInt(20, 150);
+                idleTime = rng!.Range(20, 150);
                 break;
         }
     }
@@ -77,6 +81,6 @@ public sealed class HallPet : Component
         if (cryTime <= 0) return;
         if (--cryTime > 0) return;
         SoundManager.inst?.play(GameObject, SoundManager.SOUND_TIGER_CRY);
-        cryTime = DEF.randomInt(700, 4000);
+        cryTime = rng!.Range(700, 4000);
     }
 }
