@@ -230,12 +230,13 @@ def start_animation():
     ground = [solid("Ground", (-1040, -0.25, 0), (260, 0.5, 160), "#6a7a4a", texture="grass"),
               solid("HallRoof", (-1030, 4, 0), (64, 8, 64), "#6e604a", texture="brick"),
               prop("Tower", (-1010, 12, -20), (6, 24, 6), "#5a5040", "Cylinder")]
-    # At half a unit a frame the craft reaches the hall in about four seconds, then slows and hovers.
-    craft = obj("Craft", (-1170, 30, 10), components=[{"type": "Zhishengji", "speed": 0.5}], children=[
+    # At half a unit a frame the craft reaches the hall in about two seconds, then slows and hovers.
+    craft = obj("Craft", (-1110, 30, 10), components=[{"type": "Zhishengji", "speed": 0.5}], children=[
         prop("Body", (0, 0, 0), (2, 1.6, 4.5), "#4a5a3a", "Capsule", rotation=(90, 0, 0)),
         prop("Rotor", (0, 1.2, 0), (9, 0.08, 0.4), "#202020"),
         obj("Flag", (0, -1.2, 1), children=[prop("Cloth", (0, 0, 0), (1.2, 0.8, 0.05), "#c8402c")]),
-        obj("View", (0, 0.2, -1.6), rotation=(-18, -90, 0), tag="MainCamera",
+        # Out past the rotor's tip, looking ahead and down, so the craft itself stays out of the picture.
+        obj("View", (5.2, -0.6, 0), rotation=(-18, -90, 0), tag="MainCamera",
             components=[{"type": "Camera", "fieldOfView": 60, "farClip": 600, "backgroundColor": "#9ac0e0"},
                         grade(1.05, 1.1, 1.0)]),
     ])

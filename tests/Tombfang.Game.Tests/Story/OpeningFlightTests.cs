@@ -28,6 +28,7 @@ public sealed class OpeningFlightTests
     public void Watching_the_opening_flies_in_plays_the_pilots_talk_fades_and_starts_the_game_in_the_hall_cutscene()
     {
         var run = newPlayerAtTheFirstRunScreen();
+        var home = talks.storyUI.Parent;
         run.Root.startAnimation();
         run.StepUntil(() => run.Scene == Tombfang.Game.Core.Root.START_ANIMATION_SCENE && Zhishengji.inst != null, "the flight");
         var craft = Zhishengji.inst!;
@@ -37,7 +38,8 @@ public sealed class OpeningFlightTests
         run.StepUntil(() => StoryUIManager.talkMode, "the pilot's talk", 600);
         Assert.True(craft.Transform.Position.X > Zhishengji.SLOW_X && craft.Transform.Position.X > startX);
         Assert.True(craft.talk);
-        Assert.True(UIManager.inst!.gameUI.ActiveInHierarchy, "the talk shows over the flight");
+        Assert.True(talks.talkFrame.ActiveInHierarchy, "the talk shows over the flight");
+        Assert.False(UIManager.inst!.gameUI.ActiveSelf);
         Assert.False(UIManager.inst.fightUI.ActiveSelf);
         Assert.Equal(NpcDialogPanel.NPC_PILOT, talks.t[talks.idx].id);
         Assert.False(run.Root.gameStarted);
@@ -60,6 +62,8 @@ public sealed class OpeningFlightTests
         Assert.True(craft.a >= Zhishengji.FADE_END - 1e-4f);
 
         run.StepUntilArrivedIn("hall");
+        Assert.Null(Zhishengji.inst);
+        Assert.Same(home, talks.storyUI.Parent);
         Assert.Equal(0, talks.storyEventID);
         Assert.True(StoryUIManager.storyMode);
         Assert.Equal(new[] { StoryUIManager.OPENING_STORY_ID }, StoreManager.actorInfo.storyList);
@@ -77,6 +81,25 @@ public sealed class OpeningFlightTests
         Assert.Equal(0, talks.storyEventID);
         Assert.Contains(StoryUIManager.OPENING_STORY_ID, StoreManager.actorInfo.storyList);
     }
+
+    [Fact]
+    public void Skipping_the_flight_mid_talk_ends_the_talk_there_and_the_hall_gets_its_story_layer_back()
+    {
+        var run = newPlayerAtTheFirstRunScreen();
+        var home = talks.storyUI.Parent;
+        run.Root.startAnimation();
+        run.StepUntil(() => StoryUIManager.talkMode, "the pilot's talk", 900);
+        Tap(Zhishengji.inst!.skipButton);
+        run.StepUntil(() => run.Root.gameStarted, "the game to start", 200);
+        run.StepUntilArrivedIn("hall");
+        Assert.Same(home, talks.storyUI.Parent);
+        // The pilot's talk ended with the flight: nothing is open while the player walks up to the doctor.
+        Assert.False(StoryUIManager.talkMode);
+        Assert.False(talks.talkFrame.ActiveSelf);
+        Assert.Equal(0, talks.storyEventID);
+    }
+
+    private static void Tap(Tombfang.Engine.UI.UiButton b) => b.Click();
 
     [Fact]
     public void The_skip_button_during_the_flight_fades_once_even_when_the_talk_also_asks_for_it()

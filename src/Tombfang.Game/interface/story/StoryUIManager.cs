@@ -117,6 +117,13 @@ public sealed class StoryUIManager
         return "image/icon/head/" + id.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
+    /// <summary>Ends the talk where it is, running nothing more of it.</summary>
+    public void endQuietly()
+    {
+        talkFrame.SetActive(false);
+        talkMode = false;
+    }
+
     /// <summary>A closing line's function; it shows nothing itself.</summary>
     private void closingFunction(int funcId)
     {

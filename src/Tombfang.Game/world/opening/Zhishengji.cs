@@ -99,8 +99,13 @@ public sealed class Zhishengji : Component
         blackMask.Color = Color.Black.WithAlpha(a);
     }
 
+    /// <summary>Run when the flight's scene goes; whoever lent the flight a layer takes it back here.</summary>
+    public Action? onEnd;
+
     protected override void OnDestroy()
     {
+        onEnd?.Invoke();
+        onEnd = null;
         GameCanvas.detach(screen);
         if (inst == this) inst = null;
     }
