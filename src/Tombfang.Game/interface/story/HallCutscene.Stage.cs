@@ -53,8 +53,6 @@ public sealed partial class HallCutscene
 
     private void stage()
     {
-        var cam = Root.mainCamera;
-        if (cam != null && GameObject.IsAlive(cam)) cam.Transform.Rotation = facing(0f);
         var player = Root.actor;
         if (player != null)
         {
@@ -63,6 +61,9 @@ public sealed partial class HallCutscene
             foreach (var pet in Root.petList)
                 if (GameObject.IsAlive(pet.gameObject)) pet.gameObject.Transform.Position = PLAYER_START;
         }
+        // The camera hangs on the player: level and straight ahead, it looks where he walks.
+        var cam = Root.mainCamera;
+        if (cam != null && GameObject.IsAlive(cam)) cam.Transform.LocalRotation = Quaternion.Identity;
         viper = Root.inst?.initObj(BEAST_TEMPLATE);
         if (viper != null)
         {
