@@ -8,7 +8,7 @@ namespace Tombfang.Game.Interface;
 /// Plays talk lists line by line in the talk frame, runs the hall's opening cutscene, and keeps the two flags
 /// the rest of the game reads: whether the cutscene or a talk runs.
 /// </summary>
-public sealed class StoryUIManager
+public sealed partial class StoryUIManager
 {
     public const int OPENING_STORY_ID = HallCutscene.OPENING_STORY_ID;
     private const int CLOSE_DEMO_ARENA = 1, CLOSE_LIFE_COMP = 2, CLOSE_TOMB_GUIDE = 3, CLOSE_OPENING_FLIGHT = 4;
@@ -108,6 +108,8 @@ public sealed class StoryUIManager
         talkFrame.SetActive(false);
         if (!storyMode) UIManager.inst?.gotoFightMode();
         talkMode = false;
+        // A story just seen may take a mark away at once.
+        Tombfang.Game.World.HallManager.inst?.refNpcStatus();
     }
 
     /// <summary>The player's portrait follows his chosen look; another speaker's is his own id.</summary>
@@ -117,46 +119,6 @@ public sealed class StoryUIManager
         return "image/icon/head/" + id.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
-    /// <summary>Ends the talk where it is, running nothing more of it.</summary>
-    public void endQuietly()
-    {
-        talkFrame.SetActive(false);
-        talkMode = false;
-    }
-
-    /// <summary>A closing line's function; it shows nothing itself.</summary>
-    private void closingFunction(int funcId)
-    {
-        switch (funcId)
-        {
-            case CLOSE_DEMO_ARENA:
-                // The story arena is the arena's own; until it stands the talk just ends.
-                closeTalk();
-                break;
-            case CLOSE_LIFE_COMP:
-                closeTalk();
-                UIManager.inst?.showLifeComp();
-                break;
-            case CLOSE_TOMB_GUIDE:
-                closeTalk();
-                UIManager.inst?.showTombGuide();
-                break;
-            case CLOSE_OPENING_FLIGHT:
-                talkFrame.SetActive(false);
-                talkMode = false;
-                Tombfang.Game.World.Zhishengji.inst?.skip();
-                break;
-            default:
-                closeTalk();
-                break;
-        }
-    }
-
-    /// <summary>Starts the hall's opening cutscene; the id has no effect.</summary>
-    public void doStory(int id) => cutscene.doStory();
-
-    /// <summary>The cutscene's frame, run by the HUD every frame.</summary>
-    public void update() => cutscene.update();
 
     private static StoryUIManagerState storyUIManagerState => GameSession.current.part<StoryUIManagerState>();
 

@@ -1,5 +1,3 @@
-using Tombfang.Engine.Animation;
-
 namespace Tombfang.Game.World;
 
 /// <summary>What the hall's creatures ask of their clips; tests record the calls instead.</summary>
@@ -7,16 +5,4 @@ public interface IClipPlayer
 {
     void crossFade(string clip);
     void playQueued(string clip);
-}
-
-/// <summary>The clips of an object's own animation player.</summary>
-public sealed class AnimationClips : IClipPlayer
-{
-    private readonly AnimationPlayer? ani;
-
-    public AnimationClips(AnimationPlayer? ani) => this.ani = ani;
-
-    public void crossFade(string clip) => ani?.CrossFade(clip);
-
-    public void playQueued(string clip) => ani?.PlayQueued(clip);
 }
