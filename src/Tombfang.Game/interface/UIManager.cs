@@ -60,6 +60,7 @@ public sealed partial class UIManager : Component, IHudLink
     protected override void Awake()
     {
         GameCanvas.attach(World, gameUI);
+        GameCanvas.attach(World, storyUIManager.mask);
         bindSceneViews();
         buildFightHud();
         VideoAds.install(this);
@@ -88,6 +89,7 @@ public sealed partial class UIManager : Component, IHudLink
     protected override void OnDestroy()
     {
         GameCanvas.detach(gameUI);
+        GameCanvas.detach(storyUIManager.mask);
         HudLinks.uninstall(this, feedback, actorLink);
         // The static keeps pointing at the last enabled HUD; a destroyed one must not be called.
         if (inst == this) inst = null;

@@ -22,7 +22,9 @@ public sealed partial class StoryUIManager
     public UiButton talkFrame => frame.talkFrame;
     public UiImage head => frame.head;
     public UiText dialog => frame.dialog;
-    /// <summary>The full-screen black layer the cutscene fades, under the talk frame.</summary>
+    public const int MASK_ORDER = 5;
+
+    /// <summary>The full-screen black layer the cutscene fades.</summary>
     public UiImage mask { get; } = new("StoryMask");
     public int idx { get; private set; } = -1;
     public List<Talk> t { get; private set; } = new();
@@ -36,11 +38,11 @@ public sealed partial class StoryUIManager
     public StoryUIManager(UiElement storyUI)
     {
         this.storyUI = storyUI;
-        mask.Stretch();
+        // Over the whole HUD, top bar included, and under the spotlight and the popups; the HUD puts it on the canvas.
+        mask.Order = MASK_ORDER;
         mask.RaycastTarget = false;
         mask.Color = Color.Black.WithAlpha(0f);
         mask.SetActive(false);
-        storyUI.Add(mask);
         cutscene = new HallCutscene(this, mask);
         frame = new TalkFrame(storyUI);
         frame.talkFrame.Clicked += _ => clickDialog();
