@@ -26,6 +26,8 @@ from texts_treasures import TREASURE_UI  # noqa: E402
 from texts_possessions import TEXTS as TALENT_TEXTS  # noqa: E402
 from texts_shops import SHOPS  # noqa: E402
 UI.update(SHOPS)  # the shops' tabs and buttons
+from texts_hall import HALL  # noqa: E402
+UI.update(HALL)  # the hall's bounty boards
 
 LANGS = ["zh", "en", "zh_ft", "ja", "ru", "sp", "pt"]
 LOCAL_COLUMNS = cols("id:int zh:str en:str zh_ft:str ja:str ru:str sp:str pt:str")

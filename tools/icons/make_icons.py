@@ -26,6 +26,7 @@ import art_map as radar  # noqa: E402
 import art_ad as house_ad  # noqa: E402
 import art_shops as shops  # noqa: E402
 import art_talents as talents  # noqa: E402
+import art_tutorial as tutorial  # noqa: E402
 
 ROOT = os.path.dirname(os.path.dirname(os.path.dirname(os.path.abspath(__file__))))
 ASSETS = os.path.join(ROOT, "assets")
@@ -78,6 +79,11 @@ def icons():
         ("image/icon/noopen", SMALL, shops.padlock),
     ]
     out += [("image/ad/" + n, LARGE, house_ad.DRAWINGS[n]) for n in house_ad.NAMES]
+    # The tutorial's pointing hands, one per corner they point to, and the wanted bosses' pictures.
+    out += [("image/icon/tutorial/" + n, SMALL, lambda d=d: tutorial.hand(*d)) for n, d in tutorial.HANDS.items()]
+    for e in rows("enemy"):
+        if e["type"] >= 2:
+            out.append(("image/icon/boss/%d" % e["model"], LARGE, lambda m=e["model"]: tutorial.boss(m)))
     out.append(("image/icon/videoButton", LARGE, house_ad.video_button))
     out += [("image/icon/q%d" % qv, LARGE, money.quality_frame) for qv in sorted(items.QUALITY)]
     for gun_class in sorted({g["type"] for g in rows("gun")}):

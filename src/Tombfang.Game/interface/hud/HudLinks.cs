@@ -23,6 +23,7 @@ internal static class HudLinks
         hud.attachRadar();
         // These read whichever HUD and level are up at the time, so they need no taking back.
         StoryLinks.gotoStory = NpcDialogPanel.gotoStory;
+        ConfirmTargets.buyDailyCave = static () => HallManager.inst?.buyDailyCave();
         HudTickParts.treasurePos = static () => SceneManager.inst?.getTreasurePos()?.GameObject;
         HudTickParts.lowestArtifactEndure = static () => ArtifactPanelView.hasLowEndureItem();
     }
