@@ -85,6 +85,7 @@ def icons():
     for s in rows("petSkill"):
         out.append(("image/icon/petSkill/%d" % s["id"], SMALL, lambda i=s["id"]: signs.pet_badge(i)))
     out.append(("image/icon/petSkill/mask", SMALL, signs.pet_mask))
+    out.append(("image/icon/noopen", SMALL, signs.padlock))
     for r in rows("item"):
         out.append(("image/icon/item/%d" % r["icon"], SMALL, lambda row=r: items.item(row, lambda b: b["p0"])))
     return out

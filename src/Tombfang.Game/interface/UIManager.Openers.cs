@@ -27,9 +27,10 @@ public sealed partial class UIManager
         btnExit.Clicked += _ => clickBackToHallButton();
         btnSkill.Clicked += _ => clickSkillPanel();
         btnTalent.Clicked += _ => clickTalentPanel();
-        // The rune, treasure, artifact and achievement panels are not in this registry; until they
+        btnArtifact.Clicked += _ => showArtifactPanel();
+        // The rune, treasure and achievement panels are not in this registry; until they
         // exist their buttons only sound.
-        foreach (var b in new[] { btnRuneBag, btnTreasureBag, btnArtifact, btnAchi }) _ = new Open(b);
+        foreach (var b in new[] { btnRuneBag, btnTreasureBag, btnAchi }) _ = new Open(b);
     }
 
     public void showGunBagPanel()
@@ -154,7 +155,6 @@ public sealed partial class UIManager
     }
 
     public void showArena() => arenaPanel.show();
-    public void showTreasureTrade() => treasureTradePanel.show();
     public void showGunShop() => gunShopPanel.show();
     public void setAdOn() => btnFreeAD.SetActive(false);
 
