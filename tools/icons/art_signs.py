@@ -156,12 +156,3 @@ def pet_badge(skill_id):
 def pet_mask():
     """A skill not yet revealed: the plate, dark, with no sign."""
     return pet_plate("#3a3a3a", "#141414") + [L(circle(0.5, 0.5, 0.12), rgb("#8a8a8a"))]
-
-
-def padlock():
-    """A wearing slot the player's level has not opened yet."""
-    iron = rgb("#9aa0a8")
-    shackle = ring(0.5, 0.4, 0.17, 0.055) & box(0.5, 0.3, 0.3, 0.2)
-    return [L(shackle, vgrad(shade(iron, 0.4), shade(iron, -0.3), 0.2, 0.45)),
-            L(box(0.5, 0.64, 0.26, 0.2, 0.05), vgrad(rgb("#e0b040"), shade(rgb("#e0b040"), -0.4), 0.44, 0.84)),
-            L(circle(0.5, 0.6, 0.05) | box(0.5, 0.7, 0.022, 0.07), (0.15, 0.1, 0.08, 1), 0)]

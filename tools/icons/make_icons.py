@@ -24,6 +24,7 @@ import art_signs as signs  # noqa: E402
 import art_items as items  # noqa: E402
 import art_map as radar  # noqa: E402
 import art_ad as house_ad  # noqa: E402
+import art_shops as shops  # noqa: E402
 
 ROOT = os.path.dirname(os.path.dirname(os.path.dirname(os.path.abspath(__file__))))
 ASSETS = os.path.join(ROOT, "assets")
@@ -71,6 +72,7 @@ def icons():
         ("image/icon/map/evilIcon", SMALL, radar.evil),
         ("image/icon/map/petIcon", SMALL, radar.pet),
         ("image/icon/map/radar", LARGE, radar.frame),
+        ("image/icon/noopen", SMALL, shops.padlock),
     ]
     out += [("image/ad/" + n, LARGE, house_ad.DRAWINGS[n]) for n in house_ad.NAMES]
     out.append(("image/icon/videoButton", LARGE, house_ad.video_button))
@@ -85,7 +87,6 @@ def icons():
     for s in rows("petSkill"):
         out.append(("image/icon/petSkill/%d" % s["id"], SMALL, lambda i=s["id"]: signs.pet_badge(i)))
     out.append(("image/icon/petSkill/mask", SMALL, signs.pet_mask))
-    out.append(("image/icon/noopen", SMALL, signs.padlock))
     for r in rows("item"):
         out.append(("image/icon/item/%d" % r["icon"], SMALL, lambda row=r: items.item(row, lambda b: b["p0"])))
     return out

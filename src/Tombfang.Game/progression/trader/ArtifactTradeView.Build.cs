@@ -2,6 +2,7 @@ using System.Numerics;
 using Tombfang.Engine.Rendering;
 using Tombfang.Engine.UI;
 using Tombfang.Game.Core;
+using Tombfang.Game.Shops;
 using L = Tombfang.Game.Progression.TradeLayout;
 using W = Tombfang.Game.Progression.GunBagLayout;
 
@@ -35,7 +36,7 @@ public sealed partial class ArtifactTradeView
         txtPetInfo = W.text(c, "TxtPetInfo", L.RIGHT_X, 0, L.RIGHT_W, L.COST_Y - 40, 17);
         txtCost = W.text(c, "TxtCost", L.RIGHT_X, L.COST_Y - 34, L.RIGHT_W, 28, 18, TextAlignment.MiddleLeft);
         for (int i = 0; i < artis.Length; i++)
-            artis[i] = new TreasureTradeCellView(c, new Vector2(L.RIGHT_X + i * L.COST_PITCH, L.COST_Y), L.COST_CELL) { };
+            artis[i] = new TreasureTradeCellView(c, new Vector2(L.RIGHT_X + i * L.COST_PITCH, L.COST_Y), L.COST_CELL);
         (btnTrade, txtBtnTrade) = W.button(c, "BtnTrade", L.RIGHT_X, L.ACTION_Y, 220, L.ACTION_H);
         (btnReset, txtReset) = W.button(c, "BtnReset", L.RIGHT_X + L.RIGHT_W - 220, L.ACTION_Y, 220, L.ACTION_H);
         foreach (var label in new[] { txtBtnTrade, txtReset }) label.MinFontSize = 12;

@@ -70,7 +70,7 @@ public sealed class ArtifactPanelViewTests
         a.Open();
 
         a.Rig.Tap(a.CellOf(arti).root);
-        HeadlessPlatform.Clock.Advance(0.3);
+        a.Rig.Host.Step(18);
         a.Rig.Tap(a.CellOf(arti).root);
 
         Assert.Empty(a.Bag.artiEquipList);
@@ -130,7 +130,7 @@ public sealed class ArtifactPanelViewTests
 
         a.DoubleTap(a.Panel.cells[0]);
         Assert.Equal(DEF.MAX_ARTIFACT_BAG_SIZE - 1, a.Bag.artiList.Count);
-        HeadlessPlatform.Clock.Advance(1);
+        a.Rig.Host.Step(20);
         a.DoubleTap(a.Panel.equipList[0]);
         Assert.Equal(DEF.MAX_ARTIFACT_BAG_SIZE, a.Bag.artiList.Count);
     }

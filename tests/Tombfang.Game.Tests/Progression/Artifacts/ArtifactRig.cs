@@ -1,6 +1,7 @@
 using Tombfang.Engine.Services.Headless;
 using Tombfang.Game.Core;
 using Tombfang.Game.Progression;
+using Tombfang.Game.Shops;
 using Tombfang.Game.Tests.Data;
 using Tombfang.Game.Tests.Interface;
 
