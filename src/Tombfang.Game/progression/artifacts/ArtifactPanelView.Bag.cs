@@ -1,3 +1,5 @@
+using System.Globalization;
+using Tombfang.Engine.Mathematics;
 using Tombfang.Game.Core;
 using Tombfang.Game.Shops;
 using L = Tombfang.Game.Progression.ArtifactLayout;
@@ -6,6 +8,8 @@ namespace Tombfang.Game.Progression;
 
 public sealed partial class ArtifactPanelView
 {
+    private static readonly Color EmptyFrame = new(0.4f, 0.37f, 0.33f, 1f), OpenSlotFrame = new(0.75f, 0.62f, 0.3f, 1f);
+
     /// <summary>One cell per artifact in list order, then empty cells up to sixty places; then the slots.</summary>
     public void initBag()
     {
@@ -24,7 +28,21 @@ public sealed partial class ArtifactPanelView
             artifactPanel = this,
         };
         cell.setTreasure(arti, false);
+        tint(cell);
         cells.Add(cell);
+    }
+
+    // The frames are drawn light grey so that the quality's colour tints them; an empty place stays dark.
+    private static void tint(TreasureCellView cell)
+    {
+        var row = cell.treasure is { } t ? DataTableManager.itemTable.GetValueOrDefault(t.id) : null;
+        cell.bg.Color = row == null ? EmptyFrame : qualityColour(row.quality);
+    }
+
+    private static Color qualityColour(int quality)
+    {
+        int rgb = int.Parse(DEF.qualityHex(quality), NumberStyles.HexNumber, CultureInfo.InvariantCulture);
+        return new Color((rgb >> 16 & 255) / 255f, (rgb >> 8 & 255) / 255f, (rgb & 255) / 255f, 1f);
     }
 
     private void clearCells()
@@ -44,6 +62,7 @@ public sealed partial class ArtifactPanelView
             slot.unSelect();
             slot.setDisable(i < n);
             if (i < worn.Count) slot.setTreasure(worn[i], true);
+            slot.bg.Color = i < worn.Count ? qualityColour(DataTableManager.itemTable[worn[i].id].quality) : i < n ? OpenSlotFrame : EmptyFrame;
         }
     }
 }

@@ -10,7 +10,7 @@ namespace Tombfang.Game.Progression;
 
 public sealed partial class ArtifactPanelView
 {
-    public const int TEXT_TITLE = 10007, TEXT_BAG = 11100, TEXT_HINT = 11101, TEXT_NONE = 11102, TEXT_REPAIR = 1085, TEXT_SELL = 10016;
+    public const int TEXT_TITLE = 10007, TEXT_BAG = 11100, TEXT_HINT = 11101, TEXT_REPAIR = 1085, TEXT_SELL = 10016;
 
     public UiElement cRoot = null!, detalRoot = null!, equipRoot = null!;
     public UiImage dtlIcon = null!, dtlbg = null!, roleIcon = null!;
@@ -71,6 +71,5 @@ public sealed partial class ArtifactPanelView
         txtRepair.Text = DEF.getLLStr(TEXT_REPAIR);
         txtSell.Text = DEF.getLLStr(TEXT_SELL);
         txtHint.Text = DEF.getLLStr(TEXT_HINT);
-        noneTips.Text = DEF.getLLStr(TEXT_NONE);
     }
 }

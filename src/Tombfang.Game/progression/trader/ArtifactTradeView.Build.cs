@@ -36,7 +36,14 @@ public sealed partial class ArtifactTradeView
         txtPetInfo = W.text(c, "TxtPetInfo", L.RIGHT_X, 0, L.RIGHT_W, L.COST_Y - 40, 17);
         txtCost = W.text(c, "TxtCost", L.RIGHT_X, L.COST_Y - 34, L.RIGHT_W, 28, 18, TextAlignment.MiddleLeft);
         for (int i = 0; i < artis.Length; i++)
+        {
             artis[i] = new TreasureTradeCellView(c, new Vector2(L.RIGHT_X + i * L.COST_PITCH, L.COST_Y), L.COST_CELL);
+            artis[i].root.Name = "Cost" + (i + 1);
+            // Owned against needed is what the player reads first: under the picture, in a larger type.
+            artis[i].num.PlaceAt(Vector2.Zero, new Vector2(-8, L.COST_CELL + 4), new Vector2(L.COST_CELL + 16, 26));
+            artis[i].num.FontSize = 19;
+            artis[i].num.Alignment = TextAlignment.MiddleCenter;
+        }
         (btnTrade, txtBtnTrade) = W.button(c, "BtnTrade", L.RIGHT_X, L.ACTION_Y, 220, L.ACTION_H);
         (btnReset, txtReset) = W.button(c, "BtnReset", L.RIGHT_X + L.RIGHT_W - 220, L.ACTION_Y, 220, L.ACTION_H);
         foreach (var label in new[] { txtBtnTrade, txtReset }) label.MinFontSize = 12;

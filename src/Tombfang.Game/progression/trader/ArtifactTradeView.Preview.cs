@@ -27,6 +27,7 @@ public sealed partial class ArtifactTradeView
     public void showGun(int id, float scale)
     {
         var row = DataTableManager.gunTable[id];
+        stage.frame(gun: true);
         place(GameActor.GUN_TEMPLATE_FOLDER + row.type + "/" + row.modelId, Vector3.Zero, scale);
         // A normal gun's row has no fixed bonuses: its description stands in for them.
         string bonus = row.eft.Length > 0 ? GunRules.getGunExtInfo(GunRules.parseEft(row)) : row.description;
@@ -38,6 +39,7 @@ public sealed partial class ArtifactTradeView
     public void showPet(int id, float scale)
     {
         model = DataTableManager.petTable[id];
+        stage.frame(gun: false);
         var obj = place(Root.PET_TEMPLATE_FOLDER + model.modelID, PetOffset, scale);
         gamePet = obj?.GetComponent<GamePet>();
         if (gamePet != null)

@@ -25,13 +25,12 @@ public sealed class TradeStage
         stage.Transform.SetParent(holder.Transform, false);
         stage.Transform.Position = At;
         stageRoot = child("StageRoot", Vector3.Zero);
-        var floor = child("Floor", new Vector3(0, -0.05f, 0)).AddComponent<MeshRenderer>();
+        // The floor's top meets the feet of a pet set down at (0, -0.3, 0).
+        var floor = child("Floor", new Vector3(0, -0.3f, 0)).AddComponent<MeshRenderer>();
         floor.Mesh = MeshKind.Cylinder;
         floor.Color = new Color(0.42f, 0.36f, 0.28f, 1f);
         floor.Transform.LocalScale = new Vector3(2.4f, 0.1f, 2.4f);
-        var eye = child("Camera", new Vector3(0, 1.1f, 2.6f));
-        eye.Transform.LookAt(At + new Vector3(0, 0.35f, 0));
-        camera = eye.AddComponent<Camera>();
+        camera = child("Camera", Vector3.Zero).AddComponent<Camera>();
         camera.TargetTexture = TARGET;
         camera.TargetWidth = camera.TargetHeight = 360;
         camera.CullingMask = 1 << LAYER;
@@ -42,8 +41,17 @@ public sealed class TradeStage
         stageLight = sun.AddComponent<Light>();
         stageLight.CullingMask = 1 << LAYER;
         // The panel lifts the intensity to 3.5 while it shows; this colour keeps that from washing out.
-        stageLight.Color = new Color(0.32f, 0.3f, 0.27f, 1f);
+        stageLight.Color = new Color(0.26f, 0.25f, 0.23f, 1f);
         stage.SetActive(false);
+    }
+
+    /// <summary>Frames a gun from its side, close up, or a pet from three quarters in front.</summary>
+    public void frame(bool gun)
+    {
+        // The models lie along their length: a gun's barrel and a pet's body point down the stage's depth.
+        stageRoot.Transform.LocalEulerAngles = new Vector3(0, gun ? 90 : 55, 0);
+        camera.Transform.LocalPosition = gun ? new Vector3(0, 0.2f, 1.1f) : new Vector3(0, 0.4f, 1.7f);
+        camera.Transform.LookAt(stage.Transform.Position + (gun ? Vector3.Zero : new Vector3(0, -0.05f, 0)));
     }
 
     private GameObject child(string name, Vector3 local)
