@@ -1,6 +1,8 @@
 using Tombfang.Engine.Mathematics;
 using Tombfang.Engine.Services.Headless;
 using Tombfang.Game.Core;
+using Tombfang.Game.Interface;
+using Tombfang.Game.World;
 using Tombfang.Game.Tests.Fixtures;
 using static Tombfang.Game.Tests.Progression.Trader.TraderRig;
 
@@ -9,6 +11,20 @@ namespace Tombfang.Game.Tests.Progression.Trader;
 [Collection(StaticsCollection.Name)]
 public sealed class ArtifactTradeViewTests
 {
+    [Fact]
+    public void The_trader_s_menu_line_opens_the_first_offer()
+    {
+        var t = Create(new[] { 30, 21 }, Array.Empty<int>());
+        var menu = new NpcMenu { npcID = NpcDialogPanel.NPC_TRADER };
+        menu.lines[2] = (1247, NpcDialogPanel.FUNC_TREASURE_TRADE);
+        HallTaps.targets.openNpcMenu(menu);
+
+        t.Rig.Tap(t.Rig.Ui.npcDialogPanel.options[2]);
+
+        Assert.True(t.Rig.Ui.treasureTradePanel.ActiveSelf);
+        Assert.Equal(30, t.View.mtt!.id);
+    }
+
     [Fact]
     public void With_nothing_on_offer_the_trader_tells_story_9001_and_closes()
     {
