@@ -17,7 +17,7 @@ public sealed partial class ArtifactTradeView
         if (row == null || !DataTableManager.tradeTable.ContainsKey(row.id) || actor.treasureTrade.Contains(row.id)) return;
         var price = ArtifactTradeRules.parseCost(row.items);
         // An empty cost would be paid by any store; a trade is never free.
-        if (price.Count == 0) return;
+        if (price.Count == 0 || !hasRoomFor(row)) return;
         bool paid = ArtifactTradeRules.paidInTreasures(price) ? StoreManager.ownAndCostTreasure(price) : StoreManager.ownAndCostItem(price);
         if (!paid) return;
         SoundManager.playSuccess();
@@ -26,6 +26,16 @@ public sealed partial class ArtifactTradeView
         panel?.SetActive(false);
         StoreManager.save();
         AnalyticsManager.tradeItem(row.id);
+    }
+
+    /// <summary>A gun or a pet needs a free place in its bag before anything is paid, so a full bag never swallows
+    /// the cost of a reward it cannot hold.</summary>
+    private static bool hasRoomFor(ModelTrade row)
+    {
+        if (row.rewardType == REWARD_GUN) return PopupManager.canAddGun();
+        if (row.rewardType == REWARD_ITEM || StoreManager.petInfo.petList.Count < DEF.MAX_PET_BAG_SIZE) return true;
+        PopupManager.showBagFull();
+        return false;
     }
 
     private static void giveReward(ModelTrade row)

@@ -2,6 +2,7 @@ using Tombfang.Engine.Mathematics;
 using Tombfang.Engine.Services.Headless;
 using Tombfang.Game.Core;
 using Tombfang.Game.Interface;
+using Tombfang.Game.Progression;
 using Tombfang.Game.World;
 using Tombfang.Game.Tests.Fixtures;
 using static Tombfang.Game.Tests.Progression.Trader.TraderRig;
@@ -146,6 +147,28 @@ public sealed class ArtifactTradeViewTests
 
         var gun = StoreManager.equipInfo.gunList[guns];
         Assert.Equal((151, 5, 1), (gun.modelId, gun.quality, gun.rank));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_gun_or_pet_trade_with_its_bag_full_pays_nothing(int trade)
+    {
+        var t = Create(Array.Empty<int>(), new[] { trade });
+        var cost = ArtifactTradeRules.parseCost(DataTableManager.tradeTable[trade].items);
+        foreach (var e in cost) Own(e.id, 9);
+        var guns = StoreManager.equipInfo.gunList;
+        var pets = StoreManager.petInfo.petList;
+        while (guns.Count < DEF.MAX_GUN_BAG_SIZE) guns.Add(new Gun(101));
+        while (pets.Count < DEF.MAX_PET_BAG_SIZE) pets.Add(new Pet(1));
+        t.Open();
+
+        t.Rig.Tap(t.View.btnTrade);
+
+        Assert.Equal((DEF.MAX_GUN_BAG_SIZE, DEF.MAX_PET_BAG_SIZE), (guns.Count, pets.Count));
+        Assert.All(cost, e => Assert.Equal(9, StoreManager.ownTreasureNum(e.id)));
+        Assert.Equal("Your bag is full!", t.Rig.Popups.tipsTop.msgTxt.Text);
+        Assert.DoesNotContain(trade, t.Actor.treasureTrade);
     }
 
     [Theory]
