@@ -22,6 +22,22 @@ public sealed class ArtifactPanelViewTests
         Assert.Equal($"This slot opens at level {ArtifactPanelView.SlotLevels[open]}.", a.Rig.Popups.tipsTop.msgTxt.Text);
     }
 
+    [Theory]
+    [InlineData(50, false, 1f, 1f, 1f)]
+    [InlineData(8, true, 242 / 255f, 141 / 255f, 50 / 255f)]
+    [InlineData(3, true, 1f, 0f, 0f)]
+    public void A_worn_artifact_close_to_breaking_blinks_in_its_slot(double endure, bool blinks, float r, float g, float b)
+    {
+        var a = Create();
+        a.Bag.artiEquipList.Add(Arti(501, endure));
+        a.Open();
+
+        var slot = a.Panel.equipList[0];
+        Assert.Equal(blinks, slot.flash!.Enabled);
+        var c = slot.icon.Color;
+        Assert.Equal((r, g, b), (c.R, c.G, c.B));
+    }
+
     [Fact]
     public void Opening_sorts_drops_dead_entries_and_fills_sixty_places()
     {
