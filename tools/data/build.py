@@ -25,6 +25,7 @@ from texts_ui import CAPTIONS, MONEY, UI  # noqa: E402
 from texts_treasures import TREASURE_UI  # noqa: E402
 from texts_possessions import TEXTS as TALENT_TEXTS  # noqa: E402
 from texts_shops import SHOPS  # noqa: E402
+from texts_artifacts import TEXTS as ARTIFACT_TEXTS  # noqa: E402
 UI.update(SHOPS)  # the shops' tabs and buttons
 from texts_hall import HALL  # noqa: E402
 UI.update(HALL)  # the hall's bounty boards
@@ -49,7 +50,7 @@ def local_rows(generated):
     texts = {}
     for tid, entry in generated.items():
         texts.setdefault(tid, {}).update(entry)
-    for table in (STORY, MONEY, UI, CAPTIONS, TALENT_TEXTS, TREASURE_UI):
+    for table in (STORY, MONEY, UI, CAPTIONS, TALENT_TEXTS, TREASURE_UI, ARTIFACT_TEXTS):
         for tid, values in table.items():
             texts[tid] = dict(zip(UI_ORDER, values))
     for tid, entry in translated_names.translations(texts).items():

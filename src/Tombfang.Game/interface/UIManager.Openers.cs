@@ -29,8 +29,7 @@ public sealed partial class UIManager
         btnTalent.Clicked += _ => clickTalentPanel();
         btnRuneBag.Clicked += _ => showRunePanel();
         btnAchi.Clicked += _ => showAchievementPanel();
-        // The artifact panel is not in this registry; until it exists its button only sounds.
-        _ = new Open(btnArtifact);
+        btnArtifact.Clicked += _ => showArtifactPanel();
         buildTreasures();
     }
 
@@ -178,7 +177,6 @@ public sealed partial class UIManager
     }
 
     public void showArena() => arenaPanel.show();
-    public void showTreasureTrade() => treasureTradePanel.show();
     public void showGunShop()
     {
         ensureGunShop();
