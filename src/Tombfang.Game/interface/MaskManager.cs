@@ -46,8 +46,8 @@ public sealed class MaskManager : Component
     /// <summary>Points the tutorial spotlight at a control (the tutorial's own work).</summary>
     public static void maskItem(UiElement? target) { }
 
-    /// <summary>Ends the tutorial spotlight (the tutorial's own work).</summary>
-    public static void clear() { }
+    /// <summary>Ends the tutorial spotlight (the tutorial's own work) and the introductions it pointed for.</summary>
+    public static void clear() => DEF.clearFlag();
 
     private static MaskManagerState maskManagerState => GameSession.current.part<MaskManagerState>();
 
