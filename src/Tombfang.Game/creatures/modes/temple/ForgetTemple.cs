@@ -48,7 +48,12 @@ public sealed partial class ForgetTemple : Component
         CreatureLinks.modes = new TempleModes(this, modesBefore);
     }
 
-    protected override void Start() => TempleLinks.hud.showTowerPanel();
+    /// <summary>The set-up opens with the scene, once the game has started (its tables and records are loaded by then).</summary>
+    protected override void Start()
+    {
+        if (Root.inst is { gameStarted: false }) return;
+        TempleLinks.hud.showTowerPanel();
+    }
 
     protected override void OnDestroy()
     {
