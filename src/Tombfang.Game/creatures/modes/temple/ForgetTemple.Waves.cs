@@ -56,7 +56,8 @@ public sealed partial class ForgetTemple
     private void stepFight()
     {
         var row = model!;
-        if (boshu < row.boshu && now - lastBoshuTime > row.delay)
+        // The first wave comes as soon as the pause is over, however young the clock still is.
+        if (boshu < row.boshu && (boshu == 0 || now - lastBoshuTime > row.delay))
         {
             state = STATE_INIT_ENEMY;
             lastInitEnemyTime = 0;
