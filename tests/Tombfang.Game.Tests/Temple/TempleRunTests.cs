@@ -1,3 +1,4 @@
+using Tombfang.Engine.Objects;
 using Tombfang.Game.Core;
 using Tombfang.Game.Creatures;
 using Tombfang.Game.Interface;
@@ -87,5 +88,49 @@ public sealed class TempleRunTests
         Assert.False(pet.dead, "the guard fought on a copy of the pet");
         end.button.Click();
         run.StepUntilArrivedIn("hall");
+    }
+
+    [Fact]
+    public void With_every_stage_passed_the_temple_is_refused_and_the_player_sent_back_to_the_hall()
+    {
+        GameRun.ResetAll(seed: 77);
+        GameRun.StoreReturningPlayer(level: 30, edit: a => a.isFT = false);
+        var run = GameRun.Boot(withInterface: true);
+        run.StepUntilArrivedIn("hall");
+        StoreManager.actorInfo.FTstep = DataTableManager.towerTable.Keys.Max();
+        SceneManager.gotoForgetTemple(1);
+        run.StepUntil(() => run.Scene == "ft", "the temple scene");
+        run.StepUntilArrivedIn("hall");
+        Assert.False(UIManager.inst!.towerPanel.ActiveSelf);
+        Assert.Equal(-1, ForgetTemple.inst?.state ?? -1);
+    }
+
+    [Fact]
+    public void Leaving_the_temple_mid_fight_and_coming_back_starts_a_fresh_set_up()
+    {
+        GameRun.ResetAll(seed: 78);
+        GameRun.StoreReturningPlayer(level: 10, edit: a => a.isFT = false);
+        var run = GameRun.Boot(withInterface: true);
+        run.StepUntilArrivedIn("hall");
+        SceneManager.gotoForgetTemple(1);
+        run.StepUntilArrivedIn("ft");
+        run.Step(2);
+        TowerPanelView.inst!.btnFight.Click();
+        var first = ForgetTemple.inst!;
+        run.StepUntil(() => first.boshu == 1 && SceneMap.inst!.enemyMap.Count > 0, "the first wave");
+        SceneManager.gotoHall();
+        run.StepUntilArrivedIn("hall");
+        Assert.Null(ForgetTemple.inst);
+        Assert.Null(CreatureLinks.modes.getEnemyTower(new GameObject("Probe", run.World).AddComponent<Enemy>()));
+        SceneManager.gotoForgetTemple(1);
+        run.StepUntilArrivedIn("ft");
+        run.Step(2);
+        var again = ForgetTemple.inst!;
+        Assert.NotSame(first, again);
+        Assert.Equal(-1, again.state);
+        Assert.True(UIManager.inst!.towerPanel.ActiveSelf);
+        Assert.Equal(5, TowerPanelView.inst!.step);
+        TowerPanelView.inst.btnFight.Click();
+        run.StepUntil(() => again.boshu == 1, "the first wave of the new defence");
     }
 }
