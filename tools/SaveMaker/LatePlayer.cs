@@ -35,6 +35,9 @@ internal static class LatePlayer
         foreach (var group in DataTableManager.gunTable.Values.Where(g => g.canSell == 1).GroupBy(g => g.type))
             foreach (var row in group.OrderByDescending(g => g.level).Take(2))
                 guns.Add(GunManager.createGun(row.id, 3 + guns.Count % 3));
+        // And three super guns, the only ones the temple's towers take.
+        foreach (var row in DataTableManager.gunTable.Values.Where(g => g.isSuper == 1).Take(3))
+            guns.Add(GunManager.createGun(row.id, 5));
     }
 
     private static void AddPets()

@@ -1,4 +1,5 @@
 """Places built from a grid layout: the tomb levels and the special places that share their bones."""
+import math
 import random
 import zlib
 
@@ -174,16 +175,19 @@ def tomb_level(name):
 # each lane's tower stands between its wave points and the middle room, where tower 4 and the gem heart wait.
 TEMPLE_LANES = [(0, [(0.25, 0.88), (0.75, 0.88)]), (1, [(0.88, 0.12), (0.88, 0.35)]), (2, [(0.2, 0.1), (0.45, 0.1)])]
 TEMPLE_TOWERS = [(0, (0.3, 0.2)), (1, (0.55, 0.35)), (2, (0.75, 0.72)), (1, (0.45, 0.78)), (1, (0.2, 0.5))]
-TOWER_LIFE = [24, 24, 24, 30, 40]
+# Life is counted in hits: every strike costs a tower one point whatever the beast.
+TOWER_LIFE = [40, 40, 40, 50, 80]
 TOWER_COLOURS = ["#3050d0", "#8040c0", "#e8e8e8", "#30b040", "#d03030"]
 
 
 TEMPLE_HEART_ROOM = 1
+TEMPLE_STARTS = [(0.64, 0.64), (0.64, 0.5), (0.68, 0.73)]
 
 
 def temple_points(lay):
     """Every tower's and wave point's place."""
-    return [room_point(lay, room, share) for room, share in TEMPLE_TOWERS] + \
+    return [room_point(lay, TEMPLE_HEART_ROOM, share) for share in TEMPLE_STARTS] + \
+        [room_point(lay, room, share) for room, share in TEMPLE_TOWERS] + \
         [room_point(lay, room, share) for room, shares in TEMPLE_LANES for share in shares]
 
 
@@ -279,19 +283,24 @@ def special(name, rooms, pal, up=True, exit_portal=True, altar=False, random_sta
     if random_start:
         pts = []
         for i in range(random_start):
-            room = lay.rooms[TEMPLE_HEART_ROOM if temple else i % rooms]
+            room = lay.rooms[i % rooms]
             x0, z0, x1, z1 = Layout.world_rect(room)
-            if temple:
-                # The defender arrives by the gem heart, not among the wave points.
-                x0, x1 = x0 + (x1 - x0) * 0.1, x0 + (x1 - x0) * 0.5
             # Well outside every entry's trigger, or the arrival would start a move at once.
             for _ in range(200):
                 px, pz = rng.uniform(x0 + 3, x1 - 3), rng.uniform(z0 + 3, z1 - 3)
+                if temple:
+                    # The defender arrives a few steps from the gem heart, with the middle room in view.
+                    px, _, pz = room_point(lay, TEMPLE_HEART_ROOM, TEMPLE_STARTS[i])
                 if all((px - ex) ** 2 + (pz - ez) ** 2 > 8 ** 2 for (ex, _, ez), _, _ in keep):
                     break
             else:
                 raise RuntimeError(f"no start point clear of the entries in {name}")
-            pts.append(obj(f"Start{i}", (px, 0, pz), rotation=(0, rng.choice([0, 90, 180, 270]), 0)))
+            yaw = rng.choice([0, 90, 180, 270])
+            if temple:
+                # Facing the gem heart, which the defender is there to keep.
+                hx, _, hz = room_point(lay, *TEMPLE_TOWERS[4])
+                yaw = round(math.degrees(math.atan2(-(hx - px), -(hz - pz))), 1)
+            pts.append(obj(f"Start{i}", (px, 0, pz), rotation=(0, yaw, 0)))
         # Last in the file, so it starts after the entries and its point wins.
         objs.append(obj("StartPoints", components=[{"type": "RandomStartPoint",
                                                     "bornPoints": [p["name"] for p in pts]}], children=pts))
