@@ -7,11 +7,14 @@ public sealed partial class ForgetTemple
 {
     public const int REWARD_ITEM_1 = 912, REWARD_ITEM_2 = 2;
 
+    /// <summary>Made once: every beast's sensing asks, and a fresh closure each time would be garbage.</summary>
+    private Func<int, bool>? standing;
+
     /// <summary>The tower a beast attacks, or none for a beast of no lane or when no tower is left.</summary>
     public Tower? getEnemyTower(Enemy e)
     {
         if (towers.Length < TOWER_COUNT) return null;
-        int i = TempleWaves.towerFor(e.towerGroup, k => !towers[k].isDead);
+        int i = TempleWaves.towerFor(e.towerGroup, standing ??= k => !towers[k].isDead);
         return i < 0 ? null : towers[i];
     }
 
