@@ -17,6 +17,8 @@ internal static class LatePlayer
         a.coin = 500_000;
         a.diamond = 8_000;
         a.maxDarkTombLevel = 20;
+        // Nineteen temple stages passed: the twentieth sets up all five towers.
+        a.FTstep = 19;
         a.isNew = false;
         foreach (int story in SeenStories)
             if (!a.storyList.Contains(story)) a.storyList.Add(story);
