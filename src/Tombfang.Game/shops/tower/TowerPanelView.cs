@@ -28,7 +28,7 @@ public sealed partial class TowerPanelView : Component, ITowerPicks
     public UiText panelName = new("PanelName");
     public readonly UiText towerName = text("TowerName", 24), petName = text("PetName", 18), gunName = text("GunName", 18),
         txtBtnFight = text("TxtBtnFight", 24);
-    public readonly UiImage imgTower = new("ImgTower") { RaycastTarget = false, Color = Color.White },
+    public readonly UiImage imgTower = new("ImgTower") { RaycastTarget = false, Color = Color.White, SpritePath = "image/icon/tower" },
         imgPet = new("ImgPet") { RaycastTarget = false, Color = Color.White },
         imgGun = new("ImgGun") { RaycastTarget = false, Color = Color.White };
     public readonly UiButton btnFight = new("BtnFight") { Color = new Color(0.25f, 0.45f, 0.2f, 1f) },
