@@ -137,4 +137,24 @@ public sealed class TempleWaveTests
         Assert.Equal(2, rig.Temple.boshu);
         Assert.Equal(2 * elitesPerWave, rig.Beasts.Count(e => e.isElite));
     }
+
+    [Theory]
+    // seconds after the start → state, wave (a stage of 2 waves of 2 ticks, 3 s apart)
+    [InlineData(1.0, ForgetTemple.STATE_NONE, 0)]
+    [InlineData(2.1, ForgetTemple.STATE_INIT_ENEMY, 1)]
+    [InlineData(3.0, ForgetTemple.STATE_FIGHT, 1)]
+    [InlineData(5.4, ForgetTemple.STATE_FIGHT, 1)]
+    [InlineData(5.8, ForgetTemple.STATE_INIT_ENEMY, 2)]
+    [InlineData(7.0, ForgetTemple.STATE_FIGHT, 2)]
+    public void The_defence_moves_through_its_states_on_the_clock(double seconds, int state, int wave)
+    {
+        var rig = new TempleRig(TempleRig.Row(boshu: 2, detsity: 2, delay: 3));
+        rig.Step();
+        double start = rig.Scene.now;
+        rig.Temple.startTower();
+        while (rig.Scene.now - start < seconds) rig.Step();
+        Assert.Equal(state, rig.Temple.state);
+        Assert.Equal(wave, rig.Temple.boshu);
+        Assert.Equal(seconds >= 7, rig.Temple.initAll);
+    }
 }

@@ -174,4 +174,19 @@ public sealed class TowerTests
         var got = rig.Temple.getEnemyTower(e);
         Assert.Equal(expected < 0 ? null : rig.Towers[expected], got);
     }
+
+    [Fact]
+    public void A_guard_with_no_beast_near_its_tower_takes_its_towers_target()
+    {
+        var rig = new TempleRig(TempleRig.Row()).DriveTowers();
+        var tower = rig.Towers[2];
+        tower.addPet(GunManager.createPet(1, false));
+        var guard = tower.myPet!;
+        var far = rig.Scene.Spawn(3, tower.Transform.Position + new Vector3(0, 0, 9.5f));
+        Assert.False(guard.inScope());
+        tower.underAttack(far, 1, false);
+        Assert.Same(far, tower.enemy);
+        Assert.True(guard.inScope());
+        Assert.Same(far, guard.enemy);
+    }
 }
