@@ -29,6 +29,7 @@ from texts_artifacts import TEXTS as ARTIFACT_TEXTS  # noqa: E402
 UI.update(SHOPS)  # the shops' tabs and buttons
 from texts_hall import HALL  # noqa: E402
 UI.update(HALL)  # the hall's bounty boards
+from texts_temple import TEMPLE  # noqa: E402
 
 LANGS = ["zh", "en", "zh_ft", "ja", "ru", "sp", "pt"]
 LOCAL_COLUMNS = cols("id:int zh:str en:str zh_ft:str ja:str ru:str sp:str pt:str")
@@ -50,7 +51,7 @@ def local_rows(generated):
     texts = {}
     for tid, entry in generated.items():
         texts.setdefault(tid, {}).update(entry)
-    for table in (STORY, MONEY, UI, CAPTIONS, TALENT_TEXTS, TREASURE_UI, ARTIFACT_TEXTS):
+    for table in (STORY, MONEY, UI, CAPTIONS, TALENT_TEXTS, TREASURE_UI, ARTIFACT_TEXTS, TEMPLE):
         for tid, values in table.items():
             texts[tid] = dict(zip(UI_ORDER, values))
     for tid, entry in translated_names.translations(texts).items():

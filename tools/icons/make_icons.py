@@ -8,7 +8,8 @@ a sprite path "image/icon/x" is the file assets/image/icon/x.png.
 Which icons exist follows the game's code and the shipped tables: every item row's "icon" column
 (image/icon/item/<icon>), every pet's "modelID" (image/icon/rewardIcon/p<modelID>), every skill id
 (image/icon/skill/<id>), every talent id (image/icon/talent/<id>), the gun classes (image/icon/rewardIcon/g<type>), the quality frames q0-q5,
-the hunter's portraits, the hall speakers' portraits (head/1 to head/11) and the boss's weak-point rings.
+the hunter's portraits, the hall speakers' portraits (head/1 to head/11), the boss's weak-point rings and the
+temple's tower (tinted per tower by the set-up panel).
 """
 import os
 import sys
@@ -77,6 +78,7 @@ def icons():
         ("image/icon/map/petIcon", SMALL, radar.pet),
         ("image/icon/map/radar", LARGE, radar.frame),
         ("image/icon/noopen", SMALL, shops.padlock),
+        ("image/icon/tower", LARGE, radar.tower),
     ]
     out += [("image/ad/" + n, LARGE, house_ad.DRAWINGS[n]) for n in house_ad.NAMES]
     # The tutorial's pointing hands, one per corner they point to, and the wanted bosses' pictures.

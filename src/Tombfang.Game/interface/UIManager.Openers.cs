@@ -160,7 +160,12 @@ public sealed partial class UIManager
 
     public void clickGotoTowerFight() => SceneManager.gotoTower(1);
 
-    public void showTowerPanel() => towerPanel.show();
+    public void showTowerPanel()
+    {
+        ensureTowerPanel();
+        towerPanel.show();
+    }
+
     public void showTreasureMap() => treasureMap.show();
     public void hideTreasureMap() => treasureMap.SetActive(false);
     public void showLifeComp()
