@@ -38,10 +38,14 @@ public static class TutorialSteps
         if (DEF.ON_TREASURE_INTRO) MaskManager.clear();
     }
 
-    /// <summary>The tower set-up panel is shown: the first set-up of the temple begins the temple introduction.</summary>
+    /// <summary>The tower set-up panel is shown: the first set-up of the temple begins the temple introduction, once.</summary>
     public static void towerPanelShown()
     {
-        if (StoreManager.actorInfo.isFT) DEF.ON_FORGOT_TEMPLE_INTRO = true;
+        var a = StoreManager.actorInfo;
+        if (!a.isFT) return;
+        DEF.ON_FORGOT_TEMPLE_INTRO = true;
+        a.isFT = false;
+        StoreManager.save();
     }
 
     /// <summary>The tower panel listed its pets for the first time: point at the first cell.</summary>

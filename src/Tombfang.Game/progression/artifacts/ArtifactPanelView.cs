@@ -34,7 +34,7 @@ public sealed partial class ArtifactPanelView : IArtifactCellOwner
     private void onShow()
     {
         UIManager.inst?.openArtifact();
-        if (DEF.ON_TREASURE_INTRO) MaskManager.clear();
+        TutorialSteps.artifactPanelShown();
         noneTips.SetActive(false);
         equipRoot.SetActive(true);
         tcv = null;

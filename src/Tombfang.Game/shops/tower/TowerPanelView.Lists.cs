@@ -78,13 +78,15 @@ public sealed partial class TowerPanelView
             petCells.Add(cell);
             if (!fist) continue;
             fist = false;
-            if (DEF.ON_FORGOT_TEMPLE_INTRO) MaskManager.maskItem(cell.root);
+            TutorialSteps.towerPetsListed(cell.root);
         }
     }
 
     public void selectPet(Pet pet)
     {
         curP = pet;
+        if (MaskManager.inst is { } mask) mask.OBJ_BTN_START_TOWER = btnFight;
+        TutorialSteps.towerPetCellTapped();
         var row = DataTableManager.petTable[pet.modelId];
         petName.Text = row.name + " Lv" + pet.level.ToString(CultureInfo.InvariantCulture);
         imgPet.SpritePath = "image/icon/rewardIcon/p" + row.modelID.ToString(CultureInfo.InvariantCulture);

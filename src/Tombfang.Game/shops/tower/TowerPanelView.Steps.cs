@@ -92,7 +92,7 @@ public sealed partial class TowerPanelView
         ForgetTemple.inst?.startTower();
         StoreManager.save();
         AnalyticsManager.log("Tower_" + model!.id);
-        if (DEF.ON_FORGOT_TEMPLE_INTRO) MaskManager.clear();
+        TutorialSteps.towerStarted();
         panel?.SetActive(false);
     }
 }

@@ -72,15 +72,9 @@ public sealed partial class TowerPanelView : Component, ITowerPicks
 
     private void onShow()
     {
-        var a = StoreManager.actorInfo;
-        if (a.isFT)
-        {
-            DEF.ON_FORGOT_TEMPLE_INTRO = true;
-            a.isFT = false;
-            StoreManager.save();
-        }
+        TutorialSteps.towerPanelShown();
         step = 5;
-        model = DataTableManager.towerTable.GetValueOrDefault(a.FTstep + 1);
+        model = DataTableManager.towerTable.GetValueOrDefault(StoreManager.actorInfo.FTstep + 1);
         inst = this;
         TempleLinks.picks = this;
         if (model == null)

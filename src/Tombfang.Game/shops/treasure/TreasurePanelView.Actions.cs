@@ -70,7 +70,7 @@ public sealed partial class TreasurePanelView
         AnalyticsManager.log("createArti");
         hud.getArtifact();
         StoreManager.save();
-        if (DEF.ON_TREASURE_INTRO) MaskManager.maskItem(panel.closeButton);
+        TutorialSteps.artifactMade();
     }
 
     /// <summary>The detail's count and button colours, and the cell of the entry.</summary>

@@ -32,7 +32,12 @@ public sealed partial class TreasurePanelView
     private void onShow()
     {
         hud.openTreasureBag();
-        if (DEF.ON_TREASURE_INTRO) MaskManager.maskItem(btnMachining);
+        if (MaskManager.inst is { } mask)
+        {
+            mask.OBJ_BTN_MAKE_ARTIFACT = btnMachining;
+            mask.OBJ_BTN_CLOSE_TREASURE = panel.closeButton;
+        }
+        TutorialSteps.treasurePanelShown();
         inst = this;
         ConfirmTargets.confirmSellTreasure = confirmSell;
         setCaptions();
@@ -46,7 +51,7 @@ public sealed partial class TreasurePanelView
     {
         clearCells();
         if (ConfirmTargets.confirmSellTreasure == confirmSell) ConfirmTargets.confirmSellTreasure = null;
-        if (DEF.ON_TREASURE_INTRO) MaskManager.maskItem(hud.btnArtifact);
+        TutorialSteps.treasurePanelHidden();
     }
 
     /// <summary>Rebuilds the cells and the wealth line.</summary>
