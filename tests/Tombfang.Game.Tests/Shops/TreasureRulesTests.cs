@@ -91,10 +91,10 @@ public sealed class TreasureRulesTests
         TreasureRig.Create();
         int id = TreasureRig.Treasure(9001, 1, 1, endure: 100, atk: 30);
 
-        Assert.Equal("Attack +30\nEndurance:100/100", ArtifactBonusText.getTreasureInfoByID(id));
+        Assert.Equal("Attack +30\nEndurance:100/100", Tombfang.Game.Progression.ArtifactPanelView.getTreasureInfoByID(id));
         DataTableManager.treasuretable[id].cureCD = 4;
         DataTableManager.treasuretable[id].exp = 12;
-        Assert.Equal("Experience gain +12%\nAttack +30\nCure cooldown -4\nEndurance:100/100", ArtifactBonusText.getTreasureInfoByID(id));
+        Assert.Equal("Experience gain +12%\nAttack +30\nCure cooldown -4\nEndurance:100/100", Tombfang.Game.Progression.ArtifactPanelView.getTreasureInfoByID(id));
     }
 
     [Fact]
@@ -109,7 +109,7 @@ public sealed class TreasureRulesTests
             Assert.True(DataTableManager.treasuretable.TryGetValue(r.id, out var t), $"treasure {r.id} has no treasure row");
             Assert.True(t!.endure > 0, $"treasure {r.id} has no durability");
             Assert.True(r.level >= 1 && r.quality >= 1, $"treasure {r.id} is worth nothing");
-            Assert.Contains('\n', ArtifactBonusText.getTreasureInfoByID(r.id));
+            Assert.Contains('\n', Tombfang.Game.Progression.ArtifactPanelView.getTreasureInfoByID(r.id));
         });
     }
 }

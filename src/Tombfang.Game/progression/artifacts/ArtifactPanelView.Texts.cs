@@ -23,12 +23,9 @@ public sealed partial class ArtifactPanelView
     public static string getTreasureInfo(Item arti) =>
         bonusText(DataTableManager.treasuretable[arti.id], (int)Math.Ceiling(arti.endure));
 
-    /// <summary>The bonus text of a treasure row, at its full endurance.</summary>
-    public static string getTreasureInfoByID(int id)
-    {
-        var row = DataTableManager.treasuretable[id];
-        return bonusText(row, row.endure);
-    }
+    /// <summary>The bonus text of a treasure row, at its full endurance; empty for an id without a treasure row.</summary>
+    public static string getTreasureInfoByID(int id) =>
+        DataTableManager.treasuretable.TryGetValue(id, out var row) ? bonusText(row, row.endure) : "";
 
     private static string bonusText(ModelTreasure row, int endure)
     {

@@ -11,7 +11,7 @@ public sealed partial class AchievementView
     public void showItem(ModelAchievement row)
     {
         if (!DataTableManager.itemTable.TryGetValue(row.rewardID, out var item)) return;
-        txtPetInfo.Text = item.type == ITEM_TREASURE ? TreasureBonusText.ofRow(row.rewardID) : item.desc;
+        txtPetInfo.Text = item.type == ITEM_TREASURE ? Progression.ArtifactPanelView.getTreasureInfoByID(row.rewardID) : item.desc;
         rewardIcon.SpritePath = "image/icon/item/" + item.icon;
         rewardIcon.SetActive(true);
         rewardName.Text = DEF.getQualityString(item.name, item.quality);

@@ -25,7 +25,7 @@ public sealed partial class TreasurePanelView
         dtlIcon.SpritePath = "image/icon/item/" + r.icon.ToString(CultureInfo.InvariantCulture);
         dtlName.Text = DEF.getQualityString(r.name + "(" + DEF.getLLStr(TEXT_ITEM_WEALTH) + "+" + (r.level * r.quality).ToString(CultureInfo.InvariantCulture) + ")", r.quality);
         dtlDesc.Text = r.desc;
-        dtlValue.Text = DEF.getLLStr(TEXT_BONUS) + ": " + ArtifactBonusText.getTreasureInfoByID(item.id).Replace("\n", ", ", StringComparison.Ordinal);
+        dtlValue.Text = DEF.getLLStr(TEXT_BONUS) + ": " + Progression.ArtifactPanelView.getTreasureInfoByID(item.id).Replace("\n", ", ", StringComparison.Ordinal);
         dtlbg.SpritePath = "image/icon/q" + r.quality.ToString(CultureInfo.InvariantCulture);
         dtlbg.Color = TreasureCellLayout.qualityTint(r.quality);
         detalRoot.SetActive(true);
@@ -56,7 +56,7 @@ public sealed partial class TreasurePanelView
     public void machining()
     {
         SoundManager.playButton();
-        if (held is not { } s || ArtifactBonusText.checkArtiBagFull()) return;
+        if (held is not { } s || Progression.ArtifactPanelView.checkArtiBagFull()) return;
         if (StoreManager.getSkill(SKILL_CRAFT) is not { } skill)
         {
             string name = DataTableManager.skillTable.TryGetValue(SKILL_CRAFT, out var sk) ? sk.name : "";
