@@ -13,5 +13,7 @@ public static class CreatureComponents
         ComponentRegistry.Register<SceneMap>();
         ComponentRegistry.Register<DropedItem>();
         ComponentRegistry.Register<GamePet>();
+        ComponentRegistry.Register<ArenaManager>();
+        ComponentRegistry.Register<DevilAltar>();
     }
 }

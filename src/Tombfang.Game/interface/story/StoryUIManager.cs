@@ -12,7 +12,7 @@ namespace Tombfang.Game.Interface;
 public sealed class StoryUIManager
 {
     public const int OPENING_STORY_ID = 1;
-    private const int CLOSE_LIFE_COMP = 2, CLOSE_TOMB_GUIDE = 3;
+    private const int CLOSE_DEMO_ARENA = 1, CLOSE_LIFE_COMP = 2, CLOSE_TOMB_GUIDE = 3;
 
     /// <summary>Set while the hall's opening cutscene runs: aiming, looking and taps stand still.</summary>
     public static bool storyMode { get => storyUIManagerState.storyMode; set => storyUIManagerState.storyMode = value; }
@@ -78,7 +78,8 @@ public sealed class StoryUIManager
         if (line.funcId > 0)
         {
             closeTalk();
-            if (line.funcId == CLOSE_LIFE_COMP) UIManager.inst?.showLifeComp();
+            if (line.funcId == CLOSE_DEMO_ARENA) Creatures.ArenaManager.inst?.gotoDemoArena();
+            else if (line.funcId == CLOSE_LIFE_COMP) UIManager.inst?.showLifeComp();
             else if (line.funcId == CLOSE_TOMB_GUIDE) UIManager.inst?.showTombGuide();
             return;
         }
