@@ -153,7 +153,6 @@ public sealed partial class UIManager
         else tombGuidePanel.show();
     }
 
-    public void showArena() => arenaPanel.show();
     public void showTreasureTrade() => treasureTradePanel.show();
     public void showGunShop() => gunShopPanel.show();
     public void setAdOn() => btnFreeAD.SetActive(false);
