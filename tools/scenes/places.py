@@ -115,7 +115,7 @@ def hall():
 
 
 # The pet arena's pit beside the arena master: x from PIT_X0 to PIT_X1, z from PIT_Z0 to PIT_Z1, PIT_DEPTH deep.
-PIT_X0, PIT_X1, PIT_Z0, PIT_Z1, PIT_DEPTH = -16, -4, 5, 13, 2.5
+PIT_X0, PIT_X1, PIT_Z0, PIT_Z1, PIT_DEPTH = -16, -4, 5, 13, 1.2
 
 
 def hall_floor(half, colour):
@@ -140,10 +140,11 @@ def arena_pit():
                             ("PitWallW", (PIT_X0 + 0.15, -depth / 2, cz), (0.3, depth, d)),
                             ("PitWallE", (PIT_X1 - 0.15, -depth / 2, cz), (0.3, depth, d))]:
         kids.append(solid(name, pos, size, stone, texture="brick", blocks=True))
-    for name, pos, size in [("RailN", (cx, 0.55, PIT_Z0 - 0.15), (w + 0.6, 1.1, 0.3)),
-                            ("RailS", (cx, 0.55, PIT_Z1 + 0.15), (w + 0.6, 1.1, 0.3)),
-                            ("RailW", (PIT_X0 - 0.15, 0.55, cz), (0.3, 1.1, d)),
-                            ("RailE", (PIT_X1 + 0.15, 0.55, cz), (0.3, 1.1, d))]:
+    # Low enough to look over into the shallow pit, high enough that nobody walks in.
+    for name, pos, size in [("RailN", (cx, 0.4, PIT_Z0 - 0.15), (w + 0.6, 0.8, 0.3)),
+                            ("RailS", (cx, 0.4, PIT_Z1 + 0.15), (w + 0.6, 0.8, 0.3)),
+                            ("RailW", (PIT_X0 - 0.15, 0.4, cz), (0.3, 0.8, d)),
+                            ("RailE", (PIT_X1 + 0.15, 0.4, cz), (0.3, 0.8, d))]:
         kids.append(solid(name, pos, size, rail, blocks=True))
     # The areas face each other across the pit; their scale is how far the creatures spread.
     kids.append(obj("PetArea", (PIT_X0 + 3, -depth, cz), rotation=(0, 90, 0), scale=(5, 1, 3)))

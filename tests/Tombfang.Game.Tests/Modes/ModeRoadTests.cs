@@ -63,7 +63,7 @@ public sealed class ModeRoadTests
         Assert.Equal(1000 - price, StoreManager.actorInfo.coin);
         Assert.False(ui.arenaPanel.ActiveSelf);
         run.StepUntil(() => arena.state == ArenaManager.STATE_FIGHT, "the cover open", 600);
-        Assert.All(arena.petList, p => Assert.True(p.Transform.Position.Y < -2, "the pets stand in the pit"));
+        Assert.All(arena.petList, p => Assert.True(p.Transform.Position.Y < -1, "the pets stand in the pit"));
         int frames = 0;
         run.StepUntil(() => { frames++; return arena.state == ArenaManager.STATE_NONE; }, "the fight over", 60 * 240);
         Assert.True(frames > 150, "the fight took " + frames + " frames");
