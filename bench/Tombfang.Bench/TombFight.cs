@@ -55,9 +55,14 @@ internal sealed class TombFight
     /// <summary>Makes the move, waits for its scene and its population, then sets every beast on the player.</summary>
     public string GoTo(Action move)
     {
+        // A move into the scene already up (the hall to the hall) looks arrived before its load begins: wait for the load.
+        string? loaded = null;
+        void OnLoaded(string name) => loaded = name;
+        host.World.Scenes.SceneLoaded += OnLoaded;
         move();
         string scene = GameRoot.inst!.nextScene;
-        stepUntil(() => game.ArrivedIn(scene) && (SceneMap.inst == null || map.initEnemy), scene);
+        try { stepUntil(() => loaded == scene && game.ArrivedIn(scene) && (SceneMap.inst == null || map.initEnemy), scene); }
+        finally { host.World.Scenes.SceneLoaded -= OnLoaded; }
         arm();
         return scene;
     }

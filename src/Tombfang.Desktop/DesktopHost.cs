@@ -49,6 +49,7 @@ public static class DesktopHost
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        DisplayLoss.Install();
         WindowOpening.Open(WindowWidth, WindowHeight, Program.Title);
         if (!Raylib.IsWindowReady())
         {
@@ -84,6 +85,8 @@ public static class DesktopHost
             // A new run of the game, before anything is installed into it.
             GameSession.begin();
             entry = Opening.Open(new GameEntry(), options.Scene, world, ui);
+            var opened = entry;
+            DisplayLoss.WriteBeforeLeaving(() => Quit(opened, log));
 
             int code = new FrameLoop(world, ui, backend, script, options).Run();
             quitDone = true;

@@ -12,4 +12,6 @@ public static class ExitCodes
     public const int NoDisplay = 3;
     /// <summary>The game ended but its last save could not be written.</summary>
     public const int Unsaved = 4;
+    /// <summary>The display went away while the game ran; what was pending was written first.</summary>
+    public const int DisplayLost = 5;
 }

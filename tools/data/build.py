@@ -23,6 +23,9 @@ from tablefile import cols, write_table  # noqa: E402
 from texts_story import STORY  # noqa: E402
 from texts_i17a import MODES  # noqa: E402
 from texts_ui import CAPTIONS, MONEY, UI  # noqa: E402
+from texts_possessions import TEXTS as TALENT_TEXTS  # noqa: E402
+from texts_shops import SHOPS  # noqa: E402
+UI.update(SHOPS)  # the shops' tabs and buttons
 
 LANGS = ["zh", "en", "zh_ft", "ja", "ru", "sp", "pt"]
 LOCAL_COLUMNS = cols("id:int zh:str en:str zh_ft:str ja:str ru:str sp:str pt:str")
@@ -44,7 +47,7 @@ def local_rows(generated):
     texts = {}
     for tid, entry in generated.items():
         texts.setdefault(tid, {}).update(entry)
-    for table in (STORY, MONEY, UI, CAPTIONS, MODES):
+    for table in (STORY, MONEY, UI, CAPTIONS, TALENT_TEXTS, MODES):
         for tid, values in table.items():
             texts[tid] = dict(zip(UI_ORDER, values))
     for tid, entry in translated_names.translations(texts).items():

@@ -7,7 +7,7 @@ a sprite path "image/icon/x" is the file assets/image/icon/x.png.
 
 Which icons exist follows the game's code and the shipped tables: every item row's "icon" column
 (image/icon/item/<icon>), every pet's "modelID" (image/icon/rewardIcon/p<modelID>), every skill id
-(image/icon/skill/<id>), the gun classes (image/icon/rewardIcon/g<type>), the quality frames q0-q5,
+(image/icon/skill/<id>), every talent id (image/icon/talent/<id>), the gun classes (image/icon/rewardIcon/g<type>), the quality frames q0-q5,
 the hunter's portraits, the hall speakers' portraits (head/1 to head/11) and the boss's weak-point rings.
 """
 import os
@@ -24,6 +24,7 @@ import art_signs as signs  # noqa: E402
 import art_items as items  # noqa: E402
 import art_map as radar  # noqa: E402
 import art_ad as house_ad  # noqa: E402
+import art_talents as talents  # noqa: E402
 
 ROOT = os.path.dirname(os.path.dirname(os.path.dirname(os.path.abspath(__file__))))
 ASSETS = os.path.join(ROOT, "assets")
@@ -59,6 +60,8 @@ def icons():
         ("image/icon/rewardIcon/coin", LARGE, money.coin),
         ("image/icon/rewardIcon/diamond", LARGE, money.diamond),
         ("image/icon/rewardIcon/bloodGem", LARGE, money.blood_gem),
+        # The price mark of the hunter tokens (item 4), drawn as the token itself.
+        ("image/icon/rewardIcon/greenGem", LARGE, money.token),
         ("image/icon/rewardIcon/exp", LARGE, money.experience),
         ("image/icon/rewardIcon/levelUp", LARGE, money.level_up),
         ("image/icon/ringYellow", LARGE, money.weak_point_ring),
@@ -85,6 +88,8 @@ def icons():
     for s in rows("petSkill"):
         out.append(("image/icon/petSkill/%d" % s["id"], SMALL, lambda i=s["id"]: signs.pet_badge(i)))
     out.append(("image/icon/petSkill/mask", SMALL, signs.pet_mask))
+    for t in rows("talent"):
+        out.append(("image/icon/talent/%d" % t["id"], SMALL, lambda row=t: talents.talent(row)))
     for r in rows("item"):
         out.append(("image/icon/item/%d" % r["icon"], SMALL, lambda row=r: items.item(row, lambda b: b["p0"])))
     return out

@@ -27,9 +27,10 @@ public sealed partial class UIManager
         btnExit.Clicked += _ => clickBackToHallButton();
         btnSkill.Clicked += _ => clickSkillPanel();
         btnTalent.Clicked += _ => clickTalentPanel();
-        // The rune, treasure, artifact and achievement panels are not in this registry; until they
-        // exist their buttons only sound.
-        foreach (var b in new[] { btnRuneBag, btnTreasureBag, btnArtifact, btnAchi }) _ = new Open(b);
+        btnRuneBag.Clicked += _ => showRunePanel();
+        btnAchi.Clicked += _ => showAchievementPanel();
+        // The treasure and artifact panels are not in this registry; until they exist their buttons only sound.
+        foreach (var b in new[] { btnTreasureBag, btnArtifact }) _ = new Open(b);
     }
 
     public void showGunBagPanel()
@@ -59,6 +60,7 @@ public sealed partial class UIManager
     {
         SoundManager.playButton();
         actorMenu.SetActive(false);
+        skillView ??= new Progression.SkillPanelView(this);
         skillPanel.show();
     }
 
@@ -66,20 +68,37 @@ public sealed partial class UIManager
     {
         SoundManager.playButton();
         actorMenu.SetActive(false);
+        talentView ??= new Progression.TalentPanelView(this);
         talentPanel.show();
+    }
+
+    public void showRunePanel()
+    {
+        SoundManager.playButton();
+        actorMenu.SetActive(false);
+        runeView ??= new Progression.RunePanelView(this);
+        runePanel.show();
+    }
+
+    public void showAchievementPanel()
+    {
+        SoundManager.playButton();
+        actorMenu.SetActive(false);
+        achiView ??= new Shops.AchievementView(this);
+        achiPanel.show();
     }
 
     public void clickShopBtn()
     {
         SoundManager.playButton();
-        PanelSeams.shopInitBag(false, REWARD_SHOP_TAB);
+        ensureShop().initBag(false, REWARD_SHOP_TAB);
         shopPanel.show();
     }
 
     public void clickNpcShopBtn()
     {
         SoundManager.playButton();
-        PanelSeams.shopInitBag(true, NPC_SHOP_TAB);
+        ensureShop().initBag(true, NPC_SHOP_TAB);
         shopPanel.show();
     }
 
@@ -92,7 +111,11 @@ public sealed partial class UIManager
 
     public void clickCoinTrade() => soundAndShow(coinTrader);
     public void showCoinTrade() => coinTrader.show();
-    public void clickBulletTrade() => soundAndShow(bulletTrader);
+    public void clickBulletTrade()
+    {
+        ensureBulletTrade();
+        soundAndShow(bulletTrader);
+    }
 
     public void clickMenuButton(bool showHand)
     {
@@ -154,7 +177,11 @@ public sealed partial class UIManager
     }
 
     public void showTreasureTrade() => treasureTradePanel.show();
-    public void showGunShop() => gunShopPanel.show();
+    public void showGunShop()
+    {
+        ensureGunShop();
+        gunShopPanel.show();
+    }
     public void setAdOn() => btnFreeAD.SetActive(false);
 
     private static void soundAndShow(HudPanel panel)

@@ -27,13 +27,15 @@ public sealed partial class UIManager
     public HudPanel dinoPayPanel { get; } = new("DinoPayPanel");
     public HudPanel bossPanel { get; } = new("BossPanel");
     public HudPanel coinTrader { get; } = new("CoinTrader");
+    public HudPanel runePanel { get; } = new("RunePanel");
+    public HudPanel achiPanel { get; } = new("AchievementPanel");
 
     /// <summary>Every panel of the registry, in the order they are laid out.</summary>
     public IEnumerable<HudPanel> panels => new[]
     {
         gunBagPanel, petPanel, bagPanel, skillPanel, talentPanel, actorMenu, lifeCompPanel, tombGuidePanel,
         tombGuidePanelV1, towerPanel, treasureMap, arenaPanel, treasureTradePanel, gunShopPanel, shopPanel,
-        bulletTrader, menuPanel, rewardVedioPanel, dinoPayPanel, bossPanel, coinTrader,
+        bulletTrader, menuPanel, rewardVedioPanel, dinoPayPanel, bossPanel, coinTrader, runePanel, achiPanel,
     };
 
     // HUD buttons, each bound to its opener.

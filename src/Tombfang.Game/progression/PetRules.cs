@@ -44,7 +44,9 @@ public static class PetRules
         {
             bool pair = row.modelID == 12 || row.modelID == 101;
             if (pair && pairCounted) continue;
-            if (!pets.Exists(p => p.modelId == row.modelID)) continue;
+            // A pet record names its table row; the row's model is its kind. Matching the record against the
+            // model id itself would count nothing wherever row ids and model ids differ, as they do in the tables.
+            if (!pets.Exists(p => DataTableManager.petTable.TryGetValue(p.modelId, out var own) && own.modelID == row.modelID)) continue;
             count++;
             if (pair) pairCounted = true;
         }

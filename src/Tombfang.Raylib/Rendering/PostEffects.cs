@@ -32,8 +32,10 @@ public sealed unsafe class PostEffects : IDisposable
     public void Apply(IReadOnlyList<ImageEffect> effects)
     {
         Span<float> values = stackalloc float[16];
-        foreach (var effect in effects)
+        // Indexed: a foreach through the interface would box its enumerator every frame.
+        for (int e = 0; e < effects.Count; e++)
         {
+            var effect = effects[e];
             var loaded = shaders.Find(effect.ShaderName);
             if (loaded == null)
             {

@@ -63,6 +63,8 @@ public sealed class PanelRegistryTests
         var rig = InterfaceRig.Create();
         Tombfang.Game.Tests.Progression.OwnedGun.give();
         ownAPet();
+        // The bullet trade sells bullets of the gun in hand, and puts itself away without one.
+        if (name == nameof(UIManager.clickBulletTrade)) rig.PlacePlayer(System.Numerics.Vector3.Zero).gm = DataTableManager.gunTable[101];
         var (open, panel) = opener(rig.Ui, name);
 
         open();
@@ -88,7 +90,7 @@ public sealed class PanelRegistryTests
         var rig = InterfaceRig.Create();
         var panels = rig.Ui.panels.ToList();
 
-        Assert.Equal(21, panels.Count);
+        Assert.Equal(23, panels.Count);
         Assert.Equal(panels.Count, panels.Select(p => p.Name).Distinct().Count());
         Assert.All(panels, p =>
         {
@@ -186,7 +188,7 @@ public sealed class PanelRegistryTests
     {
         var rig = InterfaceRig.Create();
         rig.Tap(rig.Ui.btnHead);
-        rig.Tap(rig.Ui.btnRuneBag);
+        rig.Tap(rig.Ui.btnTreasureBag);
 
         Assert.True(rig.Ui.actorMenu.ActiveSelf);
         Assert.All(rig.Ui.panels.Where(p => p != rig.Ui.actorMenu), p => Assert.False(p.ActiveSelf));

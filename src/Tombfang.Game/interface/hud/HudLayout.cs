@@ -103,6 +103,7 @@ internal static class HudLayout
             (ui.bulletTrader, "Ammo", () => DEF.getLLStr(10042)), (ui.menuPanel, "Menu", () => DEF.getLLStr(10043)),
             (ui.rewardVedioPanel, "Video", () => DEF.getLLStr(10048)), (ui.dinoPayPanel, "Offers", () => DEF.getLLStr(10078)),
             (ui.bossPanel, "Boss", () => DEF.getLLStr(10040)), (ui.coinTrader, "Trade", () => DEF.getLLStr(10030)),
+            (ui.runePanel, "Runes", () => DEF.getLLStr(10004)), (ui.achiPanel, "Achievements", () => DEF.getLLStr(10009)),
         };
         foreach (var (panel, english, read) in titles)
         {

@@ -7,8 +7,6 @@ namespace Tombfang.Game.Interface;
 /// </summary>
 public static class PanelSeams
 {
-    /// <summary>The goods shop prepares itself as the normal or the NPC shop on a tab.</summary>
-    public static Action<bool, int> shopInitBag { get => panelSeamsState.shopInitBag; set => panelSeamsState.shopInitBag = value; }
     /// <summary>The gift panel switches mode (1: the free login-day gifts).</summary>
     public static Action<int> dinoPaySetMode { get => panelSeamsState.dinoPaySetMode; set => panelSeamsState.dinoPaySetMode = value; }
     /// <summary>The settings menu is told whether to point at a control.</summary>
@@ -23,7 +21,6 @@ public static class PanelSeams
     /// <summary>This run's share of the state above, fresh with every new run.</summary>
     private sealed class PanelSeamsState
     {
-        public Action<bool, int> shopInitBag = static (_, _) => { };
         public Action<int> dinoPaySetMode = static _ => { };
         public Action<bool> menuShowHand = static _ => { };
         public Action checkGun = static () => { };

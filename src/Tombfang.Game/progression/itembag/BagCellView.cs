@@ -55,6 +55,16 @@ public sealed class BagCellView
         flgEqp.SetActive(false);
     }
 
+    /// <summary>A rune: no count, framed by its grade, with the worn mark.</summary>
+    public void setRune(ModelItem row, Rune rune, bool select)
+    {
+        setModel(row, rune, select, 0);
+        txtCount.Text = "";
+        bg.SpritePath = "image/icon/q" + Math.Clamp(rune.num, 0, 5);
+        bg.Color = frameColour(rune.num);
+        flgEqp.SetActive(rune.eqp);
+    }
+
     // The frames are drawn light grey so that the quality's colour tints them.
     private static Color frameColour(int quality)
     {
