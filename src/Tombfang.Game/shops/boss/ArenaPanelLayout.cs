@@ -40,18 +40,18 @@ internal static class ArenaPanelLayout
         fight.Alignment = TextAlignment.MiddleCenter;
         fight.MinFontSize = 12;
         v.btnStart.Add(fight);
-        caption(c, TEXT_PETS, "Your pets", 0, 160, 400);
+        caption(c, TEXT_PETS, "Your pets", 0, 152, 400, 36);
         v.cRoot.Stretch(0, 192, 0, 0);
         c.Add(v.cRoot);
     }
 
-    private static void caption(UiElement parent, int text, string english, float x, float y, float w)
+    private static void caption(UiElement parent, int text, string english, float x, float y, float w, float h = 56)
     {
         var t = Caption.make(() => DEF.getLLStr(text), english, 18);
         t.Alignment = TextAlignment.MiddleLeft;
         t.MinFontSize = 11;
         t.Color = new Color(1f, 0.85f, 0.4f, 1f);
-        place(parent, t, x, y, w, 56);
+        place(parent, t, x, y, w, h);
     }
 
     private static void place(UiElement parent, UiElement e, float x, float y, float w, float h)
