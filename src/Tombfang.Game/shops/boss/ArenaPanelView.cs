@@ -84,7 +84,7 @@ public sealed partial class ArenaPanelView : Component
         for (int i = 0; i < selectCellList.Length; i++) selectCellList[i].setEnable(i < model.petNum);
         arenaName.Text = DEF.getLLStr(TEXT_STAGE) + " " + StoreManager.actorInfo.arenaID.ToString(CultureInfo.InvariantCulture);
         if (model.rewardType == ArenaManager.REWARD_ITEM) rewardIcon.SpritePath = "image/icon/item/" + itemIcon(model.rewardID);
-        else if (model.rewardType == ArenaManager.REWARD_PET) rewardIcon.SpritePath = ArenaPetCellView.PET_ICON + model.rewardID.ToString(CultureInfo.InvariantCulture);
+        else if (model.rewardType == ArenaManager.REWARD_PET) rewardIcon.SpritePath = ArenaPetCellView.petIcon(DataTableManager.petTable.TryGetValue(model.rewardID, out var pet) ? pet.modelID : model.rewardID);
         rewardNum.Text = "X " + model.rewardNum.ToString(CultureInfo.InvariantCulture);
         petList();
     }

@@ -10,7 +10,7 @@ namespace Tombfang.Game.Shops;
 public sealed class ArenaPetCellView
 {
     public static readonly Vector2 Size = new(164, 52);
-    public const string PET_ICON = "image/icon/rewardIcon/p", SKILL_ICON = "image/icon/petSkill/";
+    public const string SKILL_ICON = "image/icon/petSkill/";
 
     public readonly UiButton root = new("ArenaPetCell") { Color = new Color(0.18f, 0.16f, 0.13f, 0.95f) };
     public readonly UiText level = new("Level") { FontSize = 14, Alignment = TextAlignment.MiddleLeft, RaycastTarget = false, Color = Color.White };
@@ -36,7 +36,10 @@ public sealed class ArenaPetCellView
     private static UiImage skill(string n) => new(n) { RaycastTarget = false, Color = Color.White };
 
     public static string petIcon(Pet p) =>
-        PET_ICON + (DataTableManager.petTable.TryGetValue(p.modelId, out var row) ? row.modelID : p.modelId).ToString(CultureInfo.InvariantCulture);
+        petIcon(DataTableManager.petTable.TryGetValue(p.modelId, out var row) ? row.modelID : p.modelId);
+
+    /// <summary>A pet kind's picture by its picture number.</summary>
+    public static string petIcon(int modelID) => "image/icon/rewardIcon/p" + modelID.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Fills the cell; a full squad hides the add mark.</summary>
     public void setPet(Pet p, bool full)
