@@ -35,6 +35,7 @@ public class LevelFrameBench
         var fight = TombFight.Enter();
         // Long enough for the beasts to close in, for the tiered JIT to settle and for every pool to fill.
         fight.Frames(3600);
+        TombFight.ShowEveryLife();
         fight.ResetCounts();
         int gcBefore = GC.CollectionCount(0);
         long shotsBefore = fight.Shots;

@@ -13,6 +13,7 @@ var plainRuns = new Dictionary<string, Func<string[], int>>(StringComparer.Ordin
     ["window-scenes"] = WindowScenesBench.Run,
     ["window-frame"] = WindowFrameBench.Run,
     ["merge"] = MergeBench.Run,
+    ["temple-frame"] = TempleFrameBench.Run,
 };
 
 if (args.Length > 0 && plainRuns.TryGetValue(args[0], out var run))

@@ -11,7 +11,8 @@ namespace Tombfang.Bench;
 /// 1 to 5 in order, played by <see cref="RoadPlayer"/>. The records on reaching a level are the ones this run
 /// earned on the levels before it (experience, level-ups, coins, drops picked up, ammunition and wear spent),
 /// so each level is met as a player meets it. A death sends him to the hall by the death screen's button and
-/// back into the same level, up to three tries. Prints, per level, the share of runs cleared (reached the way
+/// back into the same level, up to three tries, once his pet has come back. Before each try he equips the best
+/// gun he holds through the gun bag; the first pet fights beside him, and he uses the cure when hurt. Prints, per level, the share of runs cleared (reached the way
 /// down and went through it), the time to clear, the life left, and what he picked up.
 /// Plain run: dotnet run -c Release --project bench/Tombfang.Bench -- road [seeds]
 /// </summary>
@@ -24,7 +25,9 @@ public static class RoadBench
     {
         int seeds = args.Length > 0 && int.TryParse(args[0], out var n) && n > 0 ? n : DefaultSeeds;
         var all = new List<RoadTry>();
-        for (int seed = 1; seed <= seeds; seed++)
+        // A second number starts the seeds there, to replay one road: road 1 6 plays seed 6 alone.
+        int first = args.Length > 1 && int.TryParse(args[1], out var f) && f > 0 ? f : 1;
+        for (int seed = first; seed < first + seeds; seed++)
             all.AddRange(playRoad(seed));
         Console.WriteLine($"road: {seeds} seeds, a new player (level 1, the first gun, auto-fire) down tomb levels 1 to {Levels}, up to {Tries} tries a level");
         bool fair = true;
@@ -75,13 +78,15 @@ public static class RoadBench
                 var t = playLevel(game, bot, seed, level, attempt);
                 tries.Add(t);
                 Console.WriteLine($"road:   seed {seed} level {level} try {attempt}: {t.Outcome} after {t.Seconds:F0} s, life {t.LifeLeft:P0}, "
-                    + $"{t.Kills} killed, player level {t.PlayerLevel}");
+                    + $"{t.Kills} killed, player level {t.PlayerLevel}, {t.Gun}{(t.Equipped != null ? " (just equipped)" : "")}, pet {t.Pet}");
                 through = t.Cleared || t.WayShut;
                 if (t.Died)
                 {
                     // The death screen's own way back, as a player takes it.
                     UIManager.inst!.clickDeadGoHall();
                     game.StepUntil(() => game.ArrivedIn("hall"), "the hall after a death");
+                    // He does not go down again without his pet: he waits in the hall for it to come back.
+                    game.StepUntil(() => !StoreManager.getFightPet().Exists(p => p.dead), "the pet's revive");
                 }
                 else if (t.WentAstray)
                 {
@@ -99,7 +104,9 @@ public static class RoadBench
     {
         var player = GameRoot.actor!;
         var info = StoreManager.actorInfo;
-        var t = new RoadTry { Level = level, Attempt = attempt, PlayerLevel = info.level };
+        // Before he sets off he looks in the gun bag, as a player does after the guns of the levels before.
+        string? equipped = RoadGunChoice.EquipBest();
+        var t = new RoadTry { Level = level, Attempt = attempt, PlayerLevel = info.level, Equipped = equipped };
         int coins = info.coin, guns = StoreManager.equipInfo.gunList.Count, items = itemCount();
         var down = wayDown();
         bot.Avoid.Clear();
@@ -141,6 +148,10 @@ public static class RoadBench
             }
         }
         t.Seconds = frames / 60.0;
+        t.Gun = player.curGun is { } held ? DataTableManager.gunTable[held.modelId].name + " q" + held.quality : "no gun";
+        t.Pet = StoreManager.getFightPet() is { Count: > 0 } pets
+            ? string.Join(", ", pets.Select(p => $"{DataTableManager.petTable[p.modelId].name} lv{p.level}{(p.dead ? " dead" : "")}"))
+            : "none";
         t.LifeLeft = player.maxHp > 0 ? Math.Max(0, player.hp) / player.maxHp : 0;
         t.Coins = StoreManager.actorInfo.coin - coins;
         t.Guns = StoreManager.equipInfo.gunList.Count - guns;
@@ -185,7 +196,8 @@ public static class RoadBench
         public int Level, Attempt, PlayerLevel, Kills, Coins, Guns, Items;
         public bool Cleared, Died, WayShut, WentAstray;
         public double Seconds, LifeLeft;
-        public string Astray = "";
+        public string Astray = "", Gun = "", Pet = "";
+        public string? Equipped;
 
         public string Outcome => Cleared ? "cleared" : Died ? "died" : WayShut ? "way down shut" : WentAstray ? "went another way, to " + Astray : "out of time";
     }

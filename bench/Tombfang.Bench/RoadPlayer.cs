@@ -15,7 +15,7 @@ namespace Tombfang.Bench;
 /// A headless player of the road, fed through the same input a person uses: each frame he turns toward the
 /// nearest beast he can see (at a hand's pace, not at once), lets auto-fire press as the aim test allows, and
 /// walks with w, a, s, d along the walkable path toward the level's way down, standing his ground when a beast
-/// is close. A talk that a story event starts he reads and taps through, half a second a line.
+/// is close and stepping back from one at his feet that the view cannot look down to; hurt, he taps the cure. A talk that a story event starts he reads and taps through, half a second a line.
 /// </summary>
 internal sealed class RoadPlayer
 {
@@ -55,6 +55,8 @@ internal sealed class RoadPlayer
 
     private void feed()
     {
+        // The wall clock runs with the frames: the pets' revive and the other stamped timers read it.
+        if (Tombfang.Engine.Services.Platform.Clock is Tombfang.Engine.Services.Headless.ManualClock clock) clock.Advance(HeadlessHost.FrameSeconds);
         var input = screen.Input;
         input.BeginFrame();
         if (StoryUIManager.talkMode)
@@ -77,11 +79,49 @@ internal sealed class RoadPlayer
             }
             else if (next is { } corner) turnToward(look, corner + new Vector3(0, look.Transform.Position.Y - p.Transform.Position.Y, 0));
             bool close = Target != null && flat(Target.Transform.Position - p.Transform.Position).Length() < StandDistance;
-            if (!close && next is { } to) walk = clearOfPortals(p.Transform.Position, flat(to - p.Transform.Position));
+            // A beast at his feet lies below the lowest the view can look: he steps back until he can aim at it.
+            if (Target != null && belowReach(look.Transform.Position, Target.getLoseBloodPos()))
+                walk = roundObstacles(p.Transform.Position, Vector3.Normalize(flat(p.Transform.Position - Target.Transform.Position) + new Vector3(1e-3f, 0, 0)));
+            else if (!close && next is { } to) walk = roundObstacles(p.Transform.Position, clearOfPortals(p.Transform.Position, flat(to - p.Transform.Position)));
             press(input, look, walk);
+            cureWhenHurt(input, p);
         }
         else press(input, null, walk);
         screen.Events.Process(input, HeadlessHost.FrameSeconds);
+    }
+
+    /// <summary>Frames of walking without getting anywhere before he steps aside, and how long he sidesteps.</summary>
+    public const int StuckFrames = 30, SidestepFrames = 45;
+    private Vector3 lastPlace;
+    private int framesStuck, framesSidestep, sidestepSign = 1;
+
+    /// <summary>
+    /// A thing the paths do not know stands in his way (a chest the boss left at the stairs, a beast's body):
+    /// when walking has not moved him for half a second he steps aside at an angle for a while, the other way
+    /// each time, as a person walks round it.
+    /// </summary>
+    private Vector3 roundObstacles(Vector3 at, Vector3 walk)
+    {
+        if (walk.LengthSquared() < 1e-6f)
+        {
+            framesStuck = 0;
+            lastPlace = at;
+            return walk;
+        }
+        if (framesSidestep > 0)
+        {
+            framesSidestep--;
+            var dir = Vector3.Normalize(walk);
+            var side = new Vector3(-dir.Z, 0, dir.X) * sidestepSign;
+            return Vector3.Normalize(side * 2 + dir * 0.5f);
+        }
+        framesStuck = flat(at - lastPlace).Length() < 0.02f ? framesStuck + 1 : 0;
+        lastPlace = at;
+        if (framesStuck < StuckFrames) return walk;
+        framesStuck = 0;
+        framesSidestep = SidestepFrames;
+        sidestepSign = -sidestepSign;
+        return walk;
     }
 
     /// <summary>Portals he does not mean to take (an altar's) are walked round, as a person steps round them.</summary>
@@ -133,6 +173,36 @@ internal sealed class RoadPlayer
         }
         while (path.Count > 1 && flat(path[0] - from).Length() < 0.6f) path.RemoveAt(0);
         return path.Count > 0 ? path[0] : goal;
+    }
+
+    /// <summary>Below this share of his life he taps the cure button whenever it is ready and he holds medicine.</summary>
+    public const float CureBelow = 0.45f;
+    private bool cureHeld;
+
+    /// <summary>Uses the cure as a player does in a hard fight: a tap on the button once it shows ready.</summary>
+    private void cureWhenHurt(InputState input, GameActor p)
+    {
+        if (UIManager.inst is not { } ui) return;
+        var at = ui.cure.btnCure.CanvasRect.Center;
+        if (cureHeld)
+        {
+            input.MouseRelease(at);
+            cureHeld = false;
+            return;
+        }
+        if (p.hp >= CureBelow * p.maxHp || !ui.cureImage.ActiveInHierarchy || !ui.cure.btnCure.ActiveInHierarchy) return;
+        if (Tombfang.Game.Core.StoreManager.ownItemNum(CureButton.ITEM_MEDICINE) <= 0) return;
+        input.MousePress(at);
+        cureHeld = true;
+    }
+
+    /// <summary>Degrees above the view's lowest pitch that he keeps when aiming down.</summary>
+    public const float PitchMargin = 3;
+
+    private static bool belowReach(Vector3 eye, Vector3 at)
+    {
+        var d = at - eye;
+        return MathF.Atan2(d.Y, flat(d).Length()) * 180 / MathF.PI < MouseControl.MIN_PITCH + PitchMargin;
     }
 
     private static void turnToward(MouseControl look, Vector3 at)

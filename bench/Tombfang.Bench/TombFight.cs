@@ -76,8 +76,9 @@ internal sealed class TombFight
         return $"{fighting} chasing or striking";
     }
 
-    /// <summary>The first pet and two more: three fight slots are open from level 15. Their life points are spent
-    /// so deep that no pet falls in the run: each stat pass keeps them.</summary>
+    /// <summary>The first pet and two more: three fight slots are open from level 15. They
+    /// keep the life of their level, so that their hits and wounds show the numbers a real fight shows; they
+    /// are healed between frames instead (<see cref="keepFighting"/>).</summary>
     private static void addFightingPets()
     {
         foreach (var (id, slot) in new[] { (2, 1), (7, 2) })
@@ -89,11 +90,14 @@ internal sealed class TombFight
         }
         foreach (var pet in StoreManager.petInfo.petList)
         {
-            pet.__maxHp = 1_000_000;
             GunManager.resetPetInfo(pet);
             pet.hp = pet.maxHp;
         }
     }
+
+    /// <summary>A pet more than this share of its life down is healed before the next frame: a whole level's
+    /// beasts on one pet cannot take the rest in one frame.</summary>
+    private const double PET_HEAL_BELOW = 0.6;
 
     /// <summary>Nobody dies and the gun never wears out; the player faces the beast nearest him, 3 m off.</summary>
     private void arm()
@@ -116,11 +120,33 @@ internal sealed class TombFight
         player.Transform.Position = target.Transform.Position + away * 3;
     }
 
+    /// <summary>
+    /// Shows every life value once, as a long fight does: the readout keeps the texts it has shown, so the
+    /// first showing of a value builds its text once in a run, and a warm frame builds none.
+    /// </summary>
+    public static void ShowEveryLife()
+    {
+        if (Tombfang.Game.Interface.UIManager.inst is not { } ui) return;
+        float kept = player.hp;
+        for (float hp = 0; hp <= player.maxHp; hp++)
+        {
+            player.hp = hp;
+            ui.refHp();
+        }
+        player.hp = kept;
+        ui.refHp();
+    }
+
     private void keepFighting()
     {
         if (GameRoot.actor == null) return;
         // Healed out of the frame's time, so that a long run never ends in the player's death.
         if (player.hp < 0.5f * player.maxHp) player.hp = player.maxHp;
+        foreach (var pet in GameRoot.petList)
+        {
+            var p = pet.petInfo;
+            if (!p.dead && p.hp < PET_HEAL_BELOW * p.maxHp) p.hp = p.maxHp;
+        }
         var info = StoreManager.actorInfo;
         if (info.bulletA < AMMO / 2) info.bulletA = info.bulletB = info.bulletC = AMMO;
         if (target != null) look(target.getLoseBloodPos());

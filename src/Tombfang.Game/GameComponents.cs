@@ -36,6 +36,8 @@ public static class GameComponents
         ComponentRegistry.Register<TurnItem>();
         ComponentRegistry.Register<Camel>();
         ComponentRegistry.Register<HallManager>();
+        ComponentRegistry.Register<HallDragon>();
+        ComponentRegistry.Register<HallPet>();
         ComponentRegistry.Register<ScreencolorsAdjuster>();
         ComponentRegistry.Register<Black_white>();
         ComponentRegistry.Register<CombineShader>();

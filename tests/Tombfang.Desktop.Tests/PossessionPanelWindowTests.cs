@@ -7,7 +7,8 @@ namespace Tombfang.Desktop.Tests;
 /// <summary>
 /// A new player reaches the hall and opens a panel of the profile menu from the HUD in the window. The picture
 /// must show the panel where its layout puts it: the rune grid's grey frames, the first learnt skill and the
-/// first achievement of the level chain lit as chosen, the shooter tab underlined in orange.
+/// first achievement of the level chain lit as chosen, the shooter tab underlined in orange, the artifact
+/// slots locked by level.
 /// </summary>
 public class PossessionPanelWindowTests
 {
@@ -22,6 +23,8 @@ public class PossessionPanelWindowTests
         { "open-skills.txt", new PictureRegion("first skill chosen", 270, 192, 130, 5), 105, 82, 37, 24 },
         { "open-talents.txt", new PictureRegion("shooter tab mark", 214, 184, 140, 3), 242, 166, 51, 36 },
         { "open-achievements.txt", new PictureRegion("first achievement chosen", 300, 238, 200, 6), 105, 82, 37, 24 },
+        // Level 1 opens one wearing slot; the second shows the padlock.
+        { "open-artifacts.txt", new PictureRegion("padlock of the second artifact slot", 202, 340, 8, 6), 153, 123, 60, 30 },
     };
 
     [Theory]

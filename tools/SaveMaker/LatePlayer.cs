@@ -17,6 +17,8 @@ internal static class LatePlayer
         a.coin = 500_000;
         a.diamond = 8_000;
         a.maxDarkTombLevel = 20;
+        // Nineteen temple stages passed: the twentieth sets up all five towers.
+        a.FTstep = 19;
         a.isNew = false;
         foreach (int story in SeenStories)
             if (!a.storyList.Contains(story)) a.storyList.Add(story);
@@ -35,6 +37,9 @@ internal static class LatePlayer
         foreach (var group in DataTableManager.gunTable.Values.Where(g => g.canSell == 1).GroupBy(g => g.type))
             foreach (var row in group.OrderByDescending(g => g.level).Take(2))
                 guns.Add(GunManager.createGun(row.id, 3 + guns.Count % 3));
+        // And three super guns, the only ones the temple's towers take.
+        foreach (var row in DataTableManager.gunTable.Values.Where(g => g.isSuper == 1).Take(3))
+            guns.Add(GunManager.createGun(row.id, 5));
     }
 
     private static void AddPets()

@@ -23,9 +23,14 @@ from tablefile import cols, write_table  # noqa: E402
 from texts_story import STORY  # noqa: E402
 from texts_i17a import MODES  # noqa: E402
 from texts_ui import CAPTIONS, MONEY, UI  # noqa: E402
+from texts_treasures import TREASURE_UI  # noqa: E402
 from texts_possessions import TEXTS as TALENT_TEXTS  # noqa: E402
 from texts_shops import SHOPS  # noqa: E402
+from texts_artifacts import TEXTS as ARTIFACT_TEXTS  # noqa: E402
 UI.update(SHOPS)  # the shops' tabs and buttons
+from texts_hall import HALL  # noqa: E402
+UI.update(HALL)  # the hall's bounty boards
+from texts_temple import TEMPLE  # noqa: E402
 
 LANGS = ["zh", "en", "zh_ft", "ja", "ru", "sp", "pt"]
 LOCAL_COLUMNS = cols("id:int zh:str en:str zh_ft:str ja:str ru:str sp:str pt:str")
@@ -47,7 +52,7 @@ def local_rows(generated):
     texts = {}
     for tid, entry in generated.items():
         texts.setdefault(tid, {}).update(entry)
-    for table in (STORY, MONEY, UI, CAPTIONS, TALENT_TEXTS, MODES):
+    for table in (STORY, MONEY, UI, CAPTIONS, TALENT_TEXTS, TREASURE_UI, ARTIFACT_TEXTS, TEMPLE, MODES):
         for tid, values in table.items():
             texts[tid] = dict(zip(UI_ORDER, values))
     for tid, entry in translated_names.translations(texts).items():

@@ -150,6 +150,9 @@ def check(folder):
         faults.append("arena stages do not run 1, 2, ... without gaps")
     for sid, w in t["tower"].items():
         need("enemy", [v for v in (w["boss"], w["monster0"], w["monster1"], w["monster2"]) if int(v)], "tower %d" % sid)
+        # A stage with no wave or no spawn tick never has everything spawned, so it could never be won.
+        if int(w["boshu"]) < 1 or int(w["detsity"]) < 1:
+            faults.append("tower %d has no waves or no spawn ticks" % sid)
     if sorted(t["tower"]) != list(range(1, len(t["tower"]) + 1)):
         faults.append("tower steps do not run 1, 2, ... without gaps")
     for gid, g in t["goods"].items():

@@ -234,9 +234,11 @@ ENEMY_COLUMNS = cols(
 
 # Level-1 values; the enemy rules scale them with the place level.
 # (id, name, div, hp, atk, def, evd, run, money, exp, density, extra)
+# A spawn point holds int(1 to 3 x density) beasts: the fast velociraptors and the thin zombies of tomb
+# level 5 come at most two to a point (0.9), so that level stays a step above level 4, not a wall.
 BEASTS = [
     (1, "Fat Zombie", 0, 34, 4, 2, 0.02, 2.2, 8, 9, 1.0, {}),
-    (2, "Thin Zombie", 0, 20, 3, 1, 0.06, 3.0, 7, 7, 1.0, {}),
+    (2, "Thin Zombie", 0, 20, 3, 1, 0.06, 3.0, 7, 7, 0.9, {}),
     (3, "Zombie Woman", 0, 15, 3, 1, 0.05, 2.8, 7, 7, 0.9, {}),
     (4, "Tomb Zombie", 1, 30, 6, 2, 0.05, 2.6, 8, 9, 1.0, {}),
     (5, "Ghoul", 1, 26, 7, 2, 0.10, 3.6, 9, 10, 1.0, {}),
@@ -244,7 +246,7 @@ BEASTS = [
     (7, "Tomb Spider", 2, 12, 3, 0, 0.10, 3.8, 6, 6, 0.9, {"posionAtk": 3, "posionRate": 15}),
     (8, "Tomb Rat", 3, 10, 3, 0, 0.15, 4.2, 4, 4, 1.2, {}),
     (10, "Compsognathus", 4, 13, 3, 1, 0.12, 4.5, 7, 7, 0.9, {}),
-    (11, "Velociraptor", 4, 20, 5, 1, 0.12, 5.0, 8, 9, 1.0, {}),
+    (11, "Velociraptor", 4, 20, 5, 1, 0.12, 5.0, 8, 9, 0.9, {}),
     (12, "Dilophosaurus", 5, 28, 4, 2, 0.08, 3.2, 9, 10, 0.7,
      {"atkMode": 1, "atkDist": 7, "posionAtk": 4, "posionRate": 20}),
     (13, "Pachycephalosaurus", 5, 48, 9, 4, 0.04, 3.4, 11, 13, 0.8, {}),

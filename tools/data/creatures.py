@@ -41,7 +41,9 @@ def pet_rows():
     for (pid, name, glass, typ, ranged, hp, atk, df, crit, hate, reach, speed, pool, sk,
          can_sell, sort) in PETS:
         rows.append(dict(id=pid, name=name, skills=pool, Sell=100 + 20 * sort if can_sell else 0,
-                         sort=sort, modelID=100 + pid, lifeNum=5 + sort // 10 if can_sell else 10,
+                         # The template and icon are named by the pet id itself: the arena's
+                         # demonstration team and the gift panel look them up by id.
+                         sort=sort, modelID=pid, lifeNum=5 + sort // 10 if can_sell else 10,
                          canSell=can_sell, title=glass, type=typ, level=1, glass=glass, hp=hp,
                          atk=atk, posionAtk=4 if typ == 3 or pid in (4, 12) else 0,
                          posionRate=30 if typ == 3 or pid in (4, 12) else 0, atkMode=ranged,

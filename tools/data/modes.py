@@ -72,7 +72,8 @@ TOWER_COLUMNS = cols(
     "monster0:int monster1:int monster2:int t1:int t2:int t3:int t4:int")
 
 TOWER_STEPS = 60      # the devil altar reads its wave n from step n as well
-# Beasts of the steps, easy ones first; three kinds per step from a sliding window.
+# Beasts of the steps, easy ones first; three kinds per step from a sliding window. A wave sends one beast
+# per open wave point a tick: a first stage sends 8 in all, the twentieth 96, the last 288 and its boss.
 TOWER_BEASTS = [3, 7, 2, 10, 8, 1, 20, 11, 22, 12, 4, 5, 21, 13, 6]
 
 
@@ -83,7 +84,7 @@ def tower_rows():
         kinds = TOWER_BEASTS[start:start + 3]
         towers = 0 if s == 1 else (1 if s < 5 else (2 if s < 10 else (3 if s < 20 else 4)))
         rows.append(dict(id=s, level=s + 5, rewardNum=1 + s // 5, coin=100 + 20 * s,
-                         detsity=min(8, 3 + s // 8), boshu=min(8, 2 + s // 6), delay=20 if s < 30 else 15,
+                         detsity=min(6, 2 + s // 10), boshu=min(8, 2 + s // 8), delay=20 if s < 30 else 15,
                          boss=(100 + (s // 5 - 1) % 30 + 1) if s % 5 == 0 else 0,
                          monster0=kinds[0], monster1=kinds[1], monster2=kinds[2] if s > 2 else 0,
                          t1=int(towers >= 1), t2=int(towers >= 2), t3=int(towers >= 3),

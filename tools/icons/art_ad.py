@@ -22,7 +22,7 @@ def gate():
 
 
 def beast():
-    return _sky() + placed(guns.pistol(), 0.5, 0.7, 0.55) + placed(people.pet(201), 0.5, 0.42, 0.6)
+    return _sky() + placed(guns.pistol(), 0.5, 0.7, 0.55) + placed(people.pet(101), 0.5, 0.42, 0.6)
 
 
 def chest():

@@ -1,6 +1,6 @@
 """The radar's marks: the player's arrow, the treasure, and the dots of beasts, bosses, the two special
 creatures and pets. Small and flat, so they read at a glance on the radar."""
-from raster import circle, ring, poly, star, rgb
+from raster import box, circle, ring, poly, star, rgb
 from layers import L
 
 
@@ -34,3 +34,13 @@ def frame():
     return [L(circle(0.5, 0.5, 0.49), rgb("#101418", 0.55), 0),
             L(ring(0.5, 0.5, 0.47, 0.012), rgb("#c8d0c0", 0.8), 0),
             L(ring(0.5, 0.5, 0.24, 0.008), rgb("#c8d0c0", 0.35), 0)]
+
+
+def tower():
+    """A temple tower in pale stone, drawn near white so the set-up panel can tint it for each tower."""
+    stone, dark = rgb("#f2f0ea"), rgb("#c8c4bc")
+    return [L(box(0.5, 0.9, 0.34, 0.06), dark),
+            L(box(0.5, 0.6, 0.22, 0.28), stone),
+            L(box(0.5, 0.3, 0.28, 0.06), dark),
+            L(box(0.3, 0.2, 0.06, 0.06), stone), L(box(0.5, 0.2, 0.06, 0.06), stone), L(box(0.7, 0.2, 0.06, 0.06), stone),
+            L(circle(0.5, 0.58, 0.09), rgb("#ffffff"), 0.03)]

@@ -8,7 +8,8 @@ a sprite path "image/icon/x" is the file assets/image/icon/x.png.
 Which icons exist follows the game's code and the shipped tables: every item row's "icon" column
 (image/icon/item/<icon>), every pet's "modelID" (image/icon/rewardIcon/p<modelID>), every skill id
 (image/icon/skill/<id>), every talent id (image/icon/talent/<id>), the gun classes (image/icon/rewardIcon/g<type>), the quality frames q0-q5,
-the hunter's portraits, the hall speakers' portraits (head/1 to head/11), every boss's picture (image/icon/boss/<model>) and the boss's weak-point rings.
+the hunter's portraits, the hall speakers' portraits (head/1 to head/11), the boss's weak-point rings and the
+temple's tower (tinted per tower by the set-up panel).
 """
 import os
 import sys
@@ -24,8 +25,9 @@ import art_signs as signs  # noqa: E402
 import art_items as items  # noqa: E402
 import art_map as radar  # noqa: E402
 import art_ad as house_ad  # noqa: E402
-import art_bosses as bosses  # noqa: E402
+import art_shops as shops  # noqa: E402
 import art_talents as talents  # noqa: E402
+import art_tutorial as tutorial  # noqa: E402
 
 ROOT = os.path.dirname(os.path.dirname(os.path.dirname(os.path.abspath(__file__))))
 ASSETS = os.path.join(ROOT, "assets")
@@ -75,8 +77,15 @@ def icons():
         ("image/icon/map/evilIcon", SMALL, radar.evil),
         ("image/icon/map/petIcon", SMALL, radar.pet),
         ("image/icon/map/radar", LARGE, radar.frame),
+        ("image/icon/noopen", SMALL, shops.padlock),
+        ("image/icon/tower", LARGE, radar.tower),
     ]
     out += [("image/ad/" + n, LARGE, house_ad.DRAWINGS[n]) for n in house_ad.NAMES]
+    # The tutorial's pointing hands, one per corner they point to, and the wanted bosses' pictures.
+    out += [("image/icon/tutorial/" + n, SMALL, lambda d=d: tutorial.hand(*d)) for n, d in tutorial.HANDS.items()]
+    for e in rows("enemy"):
+        if e["type"] >= 2:
+            out.append(("image/icon/boss/%d" % e["model"], LARGE, lambda m=e["model"]: tutorial.boss(m)))
     out.append(("image/icon/videoButton", LARGE, house_ad.video_button))
     out += [("image/icon/q%d" % qv, LARGE, money.quality_frame) for qv in sorted(items.QUALITY)]
     for gun_class in sorted({g["type"] for g in rows("gun")}):
@@ -91,8 +100,6 @@ def icons():
     out.append(("image/icon/petSkill/mask", SMALL, signs.pet_mask))
     for t in rows("talent"):
         out.append(("image/icon/talent/%d" % t["id"], SMALL, lambda row=t: talents.talent(row)))
-    for model in sorted({e["model"] for e in rows("enemy") if e["id"] >= 100}):
-        out.append(("image/icon/boss/%d" % model, LARGE, lambda m=model: bosses.boss(m)))
     for r in rows("item"):
         out.append(("image/icon/item/%d" % r["icon"], SMALL, lambda row=r: items.item(row, lambda b: b["p0"])))
     return out

@@ -106,5 +106,7 @@ PEOPLE = {
     "npc_arena": figure("Arenar", "#8e2b22", "#3a2418", "#222222", skin="#9c6a45", height=1.08),
     "npc_ghost": figure("Ghost", "#9fb8c0", "#7f98a0", "#bfd6dc", skin="#cfe2e6", ghost=True),
     "npc_client": figure("Client", "#26384f", "#1d2633", "#1d1d1d", hat="#1d1d1d", skin="#d9a27a"),
+    # The doctor's assistant shows only in the hall's first-arrival cutscene.
+    "npc_assistant": figure("Assistant", "#d8e4ea", "#4a5a66", "#8a5a2a", skin="#f0c8a0", height=0.94, extra=_coat("#e8f0f4")),
     "npc_collector": figure("Collector", "#4a2a5a", "#2f2236", "#c8c8c8", skin="#e3c0a0"),
 }

@@ -63,11 +63,13 @@ def hall():
     objs = [sun("#ffeacc", 1.1, (-50, 30, 0))]
     objs += hall_floor(half, floor)
     walls = []
+    # The west wall leaves a gate at z -30 to -22 for the steps up to the doctor's terrace.
     for i, (x, z, sx, sz) in enumerate([(0, -half, 2 * half, 0.8), (0, half, 2 * half, 0.8),
-                                         (-half, 0, 0.8, 2 * half), (half, 0, 0.8, 2 * half)]):
+                                         (-half, 5, 0.8, 54), (half, 0, 0.8, 2 * half), (-half, -31, 0.8, 2)]):
         walls.append(solid(f"Wall{i}", (x, WALL_HEIGHT, z), (sx, 2 * WALL_HEIGHT, sz), "#6e604a", texture="brick",
                            blocks=True))
     objs.append(obj("Walls", children=walls))
+    objs.append(terrace())
     # The way down at the north wall; the altar portal at the south, where every run begins.
     objs.append(entry("WayDown", (0, 0, -half + 5.5), 180, 0, stair="down", floor_color=floor))
     objs.append(entry("AltarPortal", (0, 0, half - 5.5), 0, 2, door=False, portal_color="#c03030"))
@@ -98,11 +100,16 @@ def hall():
     objs.append(placed("Camel", "props/camel", (-24, 0, -6), 90))
     # The characters, each named as a tap finds it: in front of their stalls, the guard by the way down,
     # the arena master where the altar portal sets a player down, the ghost by the death caves.
-    objs.append(obj("Npcs", components=[{"type": "HallManager"}], children=[placed(name, "props/" + tpl, pos, yaw) for name, tpl, pos, yaw in [
+    # The hall's doors, guide roads and bounty boards sit with them, where the hall's controller finds them.
+    npcs = [placed(name, "props/" + tpl, pos, yaw) for name, tpl, pos, yaw in [
         ("Trader", "npc_trader", (-18, 0, 16.4), 0), ("Reyna", "npc_doctor", (18, 0, 16.4), 0),
         ("Isabella", "npc_thief", (-8, 0, 18.4), 0), ("Collector", "npc_collector", (-18, 0, -16.4), 180),
         ("Client", "npc_client", (8, 0, -18.4), 180), ("Guard", "npc_guard", (4.5, 0, -24), 180),
-        ("Arenar", "npc_arena", (-3, 0, 16.5), 200), ("Ghost", "npc_ghost", (26, 0, -16), 90)]]))
+        ("Arenar", "npc_arena", (-3, 0, 16.5), 200), ("Ghost", "npc_ghost", (26, 0, -16), 90)]]
+    objs.append(obj("Npcs", components=[{"type": "HallManager"}], children=npcs + hall_fixtures(half)))
+    # The wandering dragon in the open west of the courtyard, the pet on the lawn east of the fountain.
+    objs.append(placed("HallDragon", "hub/dragon", (-12, 0, 0), 90))
+    objs.append(placed("HallPet", "hub/pet", (12, 0, 6), 200))
     objs.append(arena_pit())
     objs.append(obj("Torches", children=[torch(f"Torch{i}", (x, 0, z)) for i, (x, z) in enumerate(
         [(-6, -half + 3), (6, -half + 3), (-half + 2, -12), (-half + 2, 12), (half - 2, 0), (-6, half - 3),
@@ -153,6 +160,86 @@ def arena_pit():
     return obj("Arena", components=[{"type": "ArenaManager"}], children=kids)
 
 
+def fence(name, x0, x1, z0, z1, open_side, color="#4a3a2e"):
+    """A closed gate: colliding slabs round a rectangle, on every side but the wall's. Like the ways' own doors it
+    stops the player, not the walkable grid, since it opens and shuts as the record says."""
+    h = 3.4
+    sides = {"w": ((x0, (z0 + z1) / 2), (0.4, z1 - z0)), "e": ((x1, (z0 + z1) / 2), (0.4, z1 - z0)),
+             "n": (((x0 + x1) / 2, z0), (x1 - x0, 0.4)), "s": (((x0 + x1) / 2, z1), (x1 - x0, 0.4))}
+    kids = [solid(f"Slab{k.upper()}", (c[0], h / 2, c[1]), (sz[0], h, sz[1]), color, texture="brick")
+            for k, (c, sz) in sides.items() if k != open_side]
+    return obj(name, children=kids)
+
+
+def road(name, points, color="#ffd84a", active=True):
+    """A guide road: glowing chevrons on the floor every 4 units along the points, pointing the way."""
+    import math
+    kids = []
+    for (ax, az), (bx, bz) in zip(points, points[1:]):
+        length = math.hypot(bx - ax, bz - az)
+        yaw = math.degrees(math.atan2(-(bx - ax), -(bz - az)))
+        for i in range(int(length // 4)):
+            t = (i * 4 + 2) / length
+            kids.append(prop(f"Arrow{len(kids)}", (ax + (bx - ax) * t, 0.03, az + (bz - az) * t), (0.9, 1.4, 0.04),
+                             color, "Cone", rotation=(-90, yaw, 0), emissive=True))
+    return obj(name, children=kids, active=active)
+
+
+def board(name, pos, yaw):
+    """A bounty board on two posts; its notice is pinned over it."""
+    return obj(name, pos, rotation=(0, yaw, 0), children=[
+        solid("PostL", (-0.9, 1.1, 0), (0.15, 2.2, 0.15), "#3a2c1c"),
+        solid("PostR", (0.9, 1.1, 0), (0.15, 2.2, 0.15), "#3a2c1c"),
+        prop("Plank", (0, 1.7, 0), (2.0, 1.1, 0.1), "#8a6a3a", texture="noise")])
+
+
+def hall_fixtures(half):
+    """The death-cave gate with its used-up mark, the maze gate, the two guide roads and the two boards."""
+    return [
+        # Round both death-cave portals, open only to the east wall behind them.
+        fence("DeathCaveDoor", 22, half - 0.4, -14, 14, "e", "#3a3040"),
+        obj("DeathCaveCD", (21.7, 2.4, 0), active=False, children=[
+            prop("CrossA", (0, 0, 0), (0.1, 0.35, 2.6), "#e02820", rotation=(45, 0, 0), emissive=True),
+            prop("CrossB", (0, 0, 0), (0.1, 0.35, 2.6), "#e02820", rotation=(-45, 0, 0), emissive=True)]),
+        # Round the altar portal, between the trigger and the point where a run lands.
+        fence("MazeDoor", -4.8, 4.8, 22.1, half - 0.4, "s", "#40302a"),
+        road("GuideRoad", [(0, 19), (5, 12), (5, -14), (0, -20)]),
+        road("GuideRoad1", [(0, 19), (6, 12), (6, -19), (4.5, -22)], "#7ad0ff", active=False),
+        board("ClientBoard", (10.8, 0, -19.6), 180),
+        board("CollectorBoard", (-15.2, 0, -17.6), 180),
+    ]
+
+
+TERRACE_TOP = 1.787
+
+
+def terrace():
+    """The doctor's terrace west of the hall, up nine steps from its west gate: where the beast was caged and
+    where the first arrival's cutscene is played. Its floor lies where that scene's places stand."""
+    top = TERRACE_TOP
+    steps = [solid(f"Step{i}", (-32.6 - 1.2 * i, top * (i + 1) / 18, -26), (1.2, top * (i + 1) / 9, 8), "#8a7b62",
+                   texture="stone", walkable=True) for i in range(9)]
+    west, east, north, south = -90.0, -42.8, -54.0, -22.0
+    h = top + 4
+    walls = [solid("WallN", ((west + east) / 2, h / 2, north), (east - west, h, 0.8), "#6e604a", texture="brick", blocks=True),
+             solid("WallS", ((west - 32) / 2, h / 2, south), (-32 - west, h, 0.8), "#6e604a", texture="brick", blocks=True),
+             solid("WallW", (west, h / 2, (north + south) / 2), (0.8, h, south - north), "#6e604a", texture="brick", blocks=True),
+             solid("WallE", (east, h / 2, (north - 30) / 2), (0.8, h, -30 - north), "#6e604a", texture="brick", blocks=True),
+             solid("StepSide", ((east - 32) / 2, h / 2, -30), (-32 - east, h, 0.8), "#6e604a", texture="brick", blocks=True)]
+    cage = [solid("CageBase", (-58.8, top + 0.1, -47.5), (5, 0.2, 4), "#3a3a40", blocks=True)]
+    cage += [prop(f"Bar{i}", (-61.2 + 0.6 * i, top + 1.4, -49.4), (0.08, 2.6, 0.08), "#2a2a30", "Cylinder") for i in range(9)]
+    lab = [solid("Bench", (-66, top + 0.45, -38), (3.6, 0.9, 1.2), "#5a4630", blocks=True),
+           prop("Flask", (-66.8, top + 1.1, -38), (0.3, 0.4, 0.3), "#60d0a0", "Sphere", emissive=True),
+           prop("Crate", (-70, top + 0.5, -50), (1.4, 1.0, 1.4), "#6d4b24"),
+           torch("TorchA", (-50, top, -51)), torch("TorchB", (-72, top, -25))]
+    # Merged into one mesh per material when the hall starts: a handful of draws for the whole terrace.
+    return obj("Terrace", components=[{"type": "CombineShader"}], children=[
+        solid("TerraceFloor", ((west + east) / 2, top / 2, (north + south) / 2), (east - west, top, south - north), "#8a7b62",
+              tag="floor", texture="stone", walkable=True),
+        obj("Steps", children=steps), obj("TerraceWalls", children=walls), obj("Cage", children=cage),
+        obj("Lab", children=lab)])
+
+
 def loading(kind):
     """A small lit stage the loading camera drifts over while a hint shows."""
     if kind == 1:
@@ -180,14 +267,16 @@ def loading(kind):
 
 def start_animation():
     """The opening flight: a craft flies in over the hall's roofs and hovers; skipping fades into the game."""
-    ground = [solid("Ground", (-1040, -0.25, 0), (160, 0.5, 120), "#6a7a4a", texture="grass"),
+    ground = [solid("Ground", (-1040, -0.25, 0), (260, 0.5, 160), "#6a7a4a", texture="grass"),
               solid("HallRoof", (-1030, 4, 0), (64, 8, 64), "#6e604a", texture="brick"),
               prop("Tower", (-1010, 12, -20), (6, 24, 6), "#5a5040", "Cylinder")]
-    craft = obj("Craft", (-1100, 30, 10), components=[{"type": "Zhishengji", "speed": 0.5}], children=[
+    # At half a unit a frame the craft reaches the hall in about two seconds, then slows and hovers.
+    craft = obj("Craft", (-1110, 30, 10), components=[{"type": "Zhishengji", "speed": 0.5}], children=[
         prop("Body", (0, 0, 0), (2, 1.6, 4.5), "#4a5a3a", "Capsule", rotation=(90, 0, 0)),
         prop("Rotor", (0, 1.2, 0), (9, 0.08, 0.4), "#202020"),
         obj("Flag", (0, -1.2, 1), children=[prop("Cloth", (0, 0, 0), (1.2, 0.8, 0.05), "#c8402c")]),
-        obj("View", (0, 0.2, -1.6), rotation=(-18, -90, 0), tag="MainCamera",
+        # Out past the rotor's tip, looking ahead and down, so the craft itself stays out of the picture.
+        obj("View", (5.2, -0.6, 0), rotation=(-18, -90, 0), tag="MainCamera",
             components=[{"type": "Camera", "fieldOfView": 60, "farClip": 600, "backgroundColor": "#9ac0e0"},
                         grade(1.05, 1.1, 1.0)]),
     ])

@@ -74,8 +74,13 @@ def prop(name, center, size, color, kind="Box", rotation=None, emissive=False, t
     return obj(name, center, rotation=rotation, scale=size, components=[mesh(kind, color, emissive, texture)])
 
 
+# Layer 13 holds the interface's lit preview stage (the trader's), which has a light of its own.
+SUN_LAYERS = ~(1 << 13)
+
+
 def sun(color="#fff2dc", intensity=1.0, rotation=(-55, 35, 0)):
-    return obj("Sun", (0, 20, 0), rotation=rotation, components=[{"type": LIGHT, "color": color, "intensity": intensity}])
+    return obj("Sun", (0, 20, 0), rotation=rotation,
+               components=[{"type": LIGHT, "color": color, "intensity": intensity, "cullingMask": SUN_LAYERS}])
 
 
 def camera_rig(position, rotation, background):

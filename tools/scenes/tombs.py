@@ -1,4 +1,5 @@
 """Places built from a grid layout: the tomb levels and the special places that share their bones."""
+import math
 import random
 import zlib
 
@@ -76,6 +77,47 @@ def headings(lay):
         else:
             out.append(3)
     return out
+
+
+# An altar portal stands this far out from the wall at its back; its trigger reaches 4 around it and its door
+# stands 4.4 in front, so the band along that wall that the portal holds is this deep.
+ALTAR_OFF_WALL = 2.5
+ALTAR_BAND = ALTAR_OFF_WALL + 4.4 + 0.2 + 1.0
+# Room left in front of the band for the way through.
+ALTAR_PASSAGE = 5.0
+
+
+def altar_place(lay, first, yaw):
+    """Where a middle room's altar portal stands: its back to a wall that no corridor meets, so that the way
+    from the room's way in to its way out never crosses the portal's trigger, which reaches to every side while
+    the door covers only its front. Rooms from the drawn one on, walls from the drawn yaw on; None when no
+    middle room has such a wall."""
+    walls = [(0, "z1"), (90, "x1"), (180, "z0"), (-90, "x0")]
+    start = [w for w, _ in walls].index(yaw)
+    middle = list(range(1, len(lay.rooms) - 1))
+    for ri in middle[middle.index(first):] + middle[:middle.index(first)]:
+        x0, z0, x1, z1 = Layout.world_rect(lay.rooms[ri])
+        cx, cz = (x0 + x1) / 2, (z0 + z1) / 2
+        for k in range(4):
+            wall_yaw, side = walls[(start + k) % 4]
+            if side in ("z0", "z1"):
+                depth, length = z1 - z0, x1 - x0
+                band = (x0, z1 - ALTAR_BAND, x1, z1) if side == "z1" else (x0, z0, x1, z0 + ALTAR_BAND)
+                pos = (cx, 0, z1 - ALTAR_OFF_WALL if side == "z1" else z0 + ALTAR_OFF_WALL)
+            else:
+                depth, length = x1 - x0, z1 - z0
+                band = (x1 - ALTAR_BAND, z0, x1, z1) if side == "x1" else (x0, z0, x0 + ALTAR_BAND, z1)
+                pos = (x1 - ALTAR_OFF_WALL if side == "x1" else x0 + ALTAR_OFF_WALL, 0, cz)
+            if depth < ALTAR_BAND + ALTAR_PASSAGE or length < 12:
+                continue
+            if any(_touches(Layout.world_rect(c), band) for c in lay.corridors):
+                continue
+            return pos, wall_yaw
+    return None
+
+
+def _touches(a, b, margin=1.0):
+    return a[0] < b[2] + margin and b[0] < a[2] + margin and a[1] < b[3] + margin and b[1] < a[3] + margin
 
 
 def clear_zone(entries):
@@ -156,11 +198,13 @@ def tomb_level(name):
     objs.append(entry("WayDown", pos, yaw, 0, stair="down", floor_color=pal["floor"]))
     keep = [(up_pos, 0, 4), (pos, yaw, 4)]
     if rooms >= 4 and rng.random() < 0.6:
-        mid = lay.rooms[rng.randint(1, rooms - 2)]
-        cx, cz = Layout.centre(mid)
+        mid = rng.randint(1, rooms - 2)
         altar_yaw = rng.choice([0, 90, 180, -90])
-        objs.append(entry("AltarPortal", (cx, 0, cz), altar_yaw, 2, born=False, portal_color="#c03030"))
-        keep.append(((cx, 0, cz), altar_yaw, 4))
+        place = altar_place(lay, mid, altar_yaw)
+        if place is not None:
+            apos, altar_yaw = place
+            objs.append(entry("AltarPortal", apos, altar_yaw, 2, born=False, portal_color="#c03030"))
+            keep.append((apos, altar_yaw, 4))
     scenery["children"].append(room_props(rng, lay, pal, style, clear_zone(keep)))
     objs.append(spawn_points(rng, lay, boss_room=rooms - 1))
     objs.append(scene_map())
@@ -169,16 +213,64 @@ def tomb_level(name):
     return scene(objs, pal["ambient"], pal["bg"])
 
 
+# The temple's plan on its three rooms, as (x, z) shares of each room's rectangle: lane 1 comes down from the
+# far end of the first room, lane 2 from the east side of the middle one, lane 3 from the far end of the last;
+# each lane's tower stands between its wave points and the middle room, where tower 4 and the gem heart wait.
+TEMPLE_LANES = [(0, [(0.25, 0.88), (0.75, 0.88)]), (1, [(0.88, 0.12), (0.88, 0.35)]), (2, [(0.2, 0.1), (0.45, 0.1)])]
+TEMPLE_TOWERS = [(0, (0.3, 0.2)), (1, (0.55, 0.35)), (2, (0.75, 0.72)), (1, (0.45, 0.78)), (1, (0.2, 0.5))]
+# Life is counted in hits: every strike costs a tower one point whatever the beast.
+TOWER_LIFE = [40, 40, 40, 50, 80]
+TOWER_COLOURS = ["#3050d0", "#8040c0", "#e8e8e8", "#30b040", "#d03030"]
+
+
+TEMPLE_HEART_ROOM = 1
+TEMPLE_STARTS = [(0.64, 0.64), (0.64, 0.5), (0.68, 0.73)]
+
+
+def temple_points(lay):
+    """Every tower's and wave point's place."""
+    return [room_point(lay, TEMPLE_HEART_ROOM, share) for share in TEMPLE_STARTS] + \
+        [room_point(lay, room, share) for room, share in TEMPLE_TOWERS] + \
+        [room_point(lay, room, share) for room, shares in TEMPLE_LANES for share in shares]
+
+
+def room_point(lay, room, share):
+    x0, z0, x1, z1 = Layout.world_rect(lay.rooms[room % len(lay.rooms)])
+    return (round(x0 + (x1 - x0) * share[0], 2), 0, round(z0 + (z1 - z0) * share[1], 2))
+
+
 def temple_lanes(rng, lay):
     """The temple's six wave points, two to a lane, for its defence; not under EnemyRoot, because the level
     population would fill them with beasts that never hunt the player there and heal whenever they give up."""
     kids = []
-    for lane in range(3):
-        x0, z0, x1, z1 = Layout.world_rect(lay.rooms[lane % len(lay.rooms)])
-        for k in "ab":
-            kids.append(obj(f"Lane{lane + 1}{k}", (rng.uniform(x0 + 4, x1 - 4), 0, rng.uniform(z0 + 4, z1 - 4)),
-                            rotation=(0, rng.choice([0, 90, 180, 270]), 0)))
+    for lane, (room, shares) in enumerate(TEMPLE_LANES):
+        for k, share in zip("ab", shares):
+            kids.append(obj(f"Lane{lane + 1}{k}", room_point(lay, room, share), rotation=(0, rng.choice([0, 90, 180, 270]), 0)))
     return obj("EnemyBorns", children=kids)
+
+
+def temple_tower(i, pos):
+    """A tower: a stone drum with a turning crown and a barrel (so its sweep shows), and its colour's crystal;
+    the gem heart is a great red crystal on a plinth."""
+    colour = TOWER_COLOURS[i]
+    if i == 4:
+        parts = [prop("Plinth", (0, 0.4, 0), (1.8, 0.8, 1.8), "#5a5040", "Cylinder"),
+                 prop("Heart", (0, 1.9, 0), (1.1, 1.9, 1.1), colour, "Sphere", emissive=True),
+                 prop("Ring", (0, 1.9, 0), (1.9, 0.12, 1.9), "#d8b040", "Cylinder")]
+    else:
+        parts = [prop("Drum", (0, 0.8, 0), (1.2, 1.6, 1.2), "#8a8070", "Cylinder"),
+                 prop("Crown", (0, 1.75, 0), (1.4, 0.3, 1.4), "#6a6050", "Cylinder"),
+                 prop("Barrel", (0, 1.8, -0.75), (0.22, 0.22, 0.9), "#303030", "Box"),
+                 prop("Crystal", (0, 2.3, 0), (0.45, 0.7, 0.45), colour, "Sphere", emissive=True)]
+    return obj(f"Tower{i + 1}", pos, components=[
+        {"type": "Tower", "maxHp": TOWER_LIFE[i], "bloodBarY": 3.4},
+        {"type": "BoxCollider", "center": [0, 1.3, 0], "size": [1.3, 2.6, 1.3]}], children=parts)
+
+
+def temple_towers(lay):
+    """The five towers in the order the defence reads them (the gem heart last) and its controller."""
+    towers = [temple_tower(i, room_point(lay, room, share)) for i, (room, share) in enumerate(TEMPLE_TOWERS)]
+    return [obj("Towers", children=towers), obj("ForgetTemple", components=[{"type": "ForgetTemple"}])]
 
 
 def scene_map(death_tomb=False, temple=False):
@@ -215,9 +307,14 @@ def special(name, rooms, pal, up=True, exit_portal=True, altar=False, random_sta
         cx, cz = Layout.centre(room)
         objs.append(entry("ExitToHall", (cx + 3, 0, cz), 90, 3, born=False, portal_color=portal_color))
         keep.append(((cx + 3, 0, cz), 90, 4))
-    scenery["children"].append(room_props(rng, lay, pal, "cave" if pal in CAVE_PALETTES else "tomb", clear_zone(keep)))
+    clear = clear_zone(keep)
+    if temple:
+        # No coffin or rock may stand on a tower or a wave point.
+        clear += [(x, z) for x, _, z in temple_points(lay)]
+    scenery["children"].append(room_props(rng, lay, pal, "cave" if pal in CAVE_PALETTES else "tomb", clear))
     if temple:
         objs.append(temple_lanes(rng, lay))
+        objs += temple_towers(lay)
     else:
         objs.append(spawn_points(rng, lay, boss_room=rooms - 1 if boss else None, per_room=per_room,
                                  skip_first=random_start == 0))
@@ -234,11 +331,19 @@ def special(name, rooms, pal, up=True, exit_portal=True, altar=False, random_sta
             # Well outside every entry's trigger, or the arrival would start a move at once.
             for _ in range(200):
                 px, pz = rng.uniform(x0 + 3, x1 - 3), rng.uniform(z0 + 3, z1 - 3)
+                if temple:
+                    # The defender arrives a few steps from the gem heart, with the middle room in view.
+                    px, _, pz = room_point(lay, TEMPLE_HEART_ROOM, TEMPLE_STARTS[i])
                 if all((px - ex) ** 2 + (pz - ez) ** 2 > 8 ** 2 for (ex, _, ez), _, _ in keep):
                     break
             else:
                 raise RuntimeError(f"no start point clear of the entries in {name}")
-            pts.append(obj(f"Start{i}", (px, 0, pz), rotation=(0, rng.choice([0, 90, 180, 270]), 0)))
+            yaw = rng.choice([0, 90, 180, 270])
+            if temple:
+                # Facing the gem heart, which the defender is there to keep.
+                hx, _, hz = room_point(lay, *TEMPLE_TOWERS[4])
+                yaw = round(math.degrees(math.atan2(-(hx - px), -(hz - pz))), 1)
+            pts.append(obj(f"Start{i}", (px, 0, pz), rotation=(0, yaw, 0)))
         # Last in the file, so it starts after the entries and its point wins.
         objs.append(obj("StartPoints", components=[{"type": "RandomStartPoint",
                                                     "bornPoints": [p["name"] for p in pts]}], children=pts))

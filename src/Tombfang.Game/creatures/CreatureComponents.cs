@@ -13,6 +13,8 @@ public static class CreatureComponents
         ComponentRegistry.Register<SceneMap>();
         ComponentRegistry.Register<DropedItem>();
         ComponentRegistry.Register<GamePet>();
+        ComponentRegistry.Register<ForgetTemple>();
+        ComponentRegistry.Register<Tower>();
         ComponentRegistry.Register<ArenaManager>();
         ComponentRegistry.Register<DevilAltar>();
     }

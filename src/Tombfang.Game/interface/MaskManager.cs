@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tombfang.Engine.Objects;
 using Tombfang.Engine.UI;
 using Tombfang.Game.Core;
@@ -5,20 +6,28 @@ using Tombfang.Game.Core;
 namespace Tombfang.Game.Interface;
 
 /// <summary>
-/// The panel mask: closes every panel and popup at once. The tutorial spotlight that shares this
-/// component comes with the tutorial; until then pointing it does nothing.
+/// The tutorial spotlight: it darkens the screen but one control, frames it, points a hand at it and follows
+/// it at every fixed step. The same component closes every panel and popup at once.
 /// </summary>
-public sealed class MaskManager : Component
+public sealed partial class MaskManager : Component
 {
+    public const float HANDS_OFFSET = 45;
+
     public static MaskManager? inst { get => maskManagerState.inst; set => maskManagerState.inst = value; }
+
+    public float handsW = HANDS_OFFSET, handsH = HANDS_OFFSET;
+    /// <summary>The control in the spotlight; none while it is off.</summary>
+    public UiElement? item { get; private set; }
+    public Spotlight spotlight { get; } = new();
+    /// <summary>The scene the spotlight was pointed in: another scene has other controls.</summary>
+    private string? pointedIn;
 
     /// <summary>The HUD's panel root.</summary>
     public UiElement? uiItemRoot => UIManager.inst?.panelRoot;
     /// <summary>The popup root.</summary>
     public UiElement? popItemRoot => PopupManager.inst?.popupRoot;
 
-    /// <summary>The HUD's head button, the first target of the treasure introduction.</summary>
-    public UiElement? OBJ_HEAD => UIManager.inst?.btnHead;
+    protected override void Awake() => GameCanvas.attach(World, spotlight.root);
 
     protected override void OnEnable() => inst = this;
 
@@ -26,6 +35,7 @@ public sealed class MaskManager : Component
 
     protected override void OnDestroy()
     {
+        GameCanvas.detach(spotlight.root);
         if (inst == this) inst = null;
     }
 
@@ -43,11 +53,51 @@ public sealed class MaskManager : Component
         foreach (var child in root.Children.ToArray()) child.SetActive(false);
     }
 
-    /// <summary>Points the tutorial spotlight at a control (the tutorial's own work).</summary>
-    public static void maskItem(UiElement? target) { }
+    /// <summary>Points the spotlight at a control; none does nothing.</summary>
+    public static void maskItem(UiElement? target)
+    {
+        if (inst == null || target == null) return;
+        inst.item = target;
+        inst.pointedIn = inst.World.Scenes.ActiveScene;
+        inst.layout();
+    }
 
-    /// <summary>Ends the tutorial spotlight (the tutorial's own work).</summary>
-    public static void clear() { }
+    /// <summary>The same; the message has no effect.</summary>
+    public static void maskItem(UiElement? target, string message) => maskItem(target);
+
+    /// <summary>Switches the spotlight off and ends both introductions.</summary>
+    public static void clear()
+    {
+        if (inst != null)
+        {
+            inst.item = null;
+            inst.spotlight.hideAll();
+        }
+        DEF.clearFlag();
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (item != null) layout();
+    }
+
+    /// <summary>
+    /// Follows the target. A target taken off the screen, or a scene change, ends the spotlight: left drawn, it
+    /// would darken the HUD with a hole over nothing.
+    /// </summary>
+    private void layout()
+    {
+        var target = item!;
+        if (target.Canvas == null || World.Scenes.ActiveScene != pointedIn)
+        {
+            clear();
+            return;
+        }
+        var rootRect = spotlight.root.CanvasRect;
+        var rect = target.CanvasRect;
+        var centre = new Vector2(rect.Center.X - rootRect.Center.X, rootRect.Center.Y - rect.Center.Y);
+        spotlight.show(SpotlightLayout.of(centre, rect.Size, rootRect.Size, handsW, handsH));
+    }
 
     private static MaskManagerState maskManagerState => GameSession.current.part<MaskManagerState>();
 

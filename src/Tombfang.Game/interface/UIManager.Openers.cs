@@ -29,8 +29,8 @@ public sealed partial class UIManager
         btnTalent.Clicked += _ => clickTalentPanel();
         btnRuneBag.Clicked += _ => showRunePanel();
         btnAchi.Clicked += _ => showAchievementPanel();
-        // The treasure and artifact panels are not in this registry; until they exist their buttons only sound.
-        foreach (var b in new[] { btnTreasureBag, btnArtifact }) _ = new Open(b);
+        btnArtifact.Clicked += _ => showArtifactPanel();
+        buildTreasures();
     }
 
     public void showGunBagPanel()
@@ -160,7 +160,12 @@ public sealed partial class UIManager
 
     public void clickGotoTowerFight() => SceneManager.gotoTower(1);
 
-    public void showTowerPanel() => towerPanel.show();
+    public void showTowerPanel()
+    {
+        ensureTowerPanel();
+        towerPanel.show();
+    }
+
     public void showTreasureMap() => treasureMap.show();
     public void hideTreasureMap() => treasureMap.SetActive(false);
     public void showLifeComp()
@@ -176,7 +181,6 @@ public sealed partial class UIManager
         else tombGuidePanel.show();
     }
 
-    public void showTreasureTrade() => treasureTradePanel.show();
     public void showGunShop()
     {
         ensureGunShop();

@@ -29,6 +29,8 @@ public sealed partial class UIManager : Component, IHudLink
     public StoryUIManager storyUIManager { get; }
     /// <summary>The hall characters' option menu, on the NPC dialog layer.</summary>
     public NpcDialogPanel npcDialogPanel { get; }
+    /// <summary>The role card's portrait and texts, on the actor menu.</summary>
+    public RoleInfoView roleInfo { get; }
 
     // HUD state that outlives this frame's parts.
     public readonly string[] tempTextGot = { "", "", "", "", "", "" };
@@ -50,6 +52,7 @@ public sealed partial class UIManager : Component, IHudLink
         HudLayout.build(this);
         storyUIManager = new StoryUIManager(storyUI);
         npcDialogPanel = new NpcDialogPanel(this);
+        roleInfo = new RoleInfoView(actorMenu);
         buildLifecycle();
         bindButtons();
     }
@@ -57,6 +60,7 @@ public sealed partial class UIManager : Component, IHudLink
     protected override void Awake()
     {
         GameCanvas.attach(World, gameUI);
+        GameCanvas.attach(World, storyUIManager.mask);
         bindSceneViews();
         buildFightHud();
         VideoAds.install(this);
@@ -86,6 +90,7 @@ public sealed partial class UIManager : Component, IHudLink
     protected override void OnDestroy()
     {
         GameCanvas.detach(gameUI);
+        GameCanvas.detach(storyUIManager.mask);
         HudLinks.uninstall(this, feedback, actorLink);
         // The static keeps pointing at the last enabled HUD; a destroyed one must not be called.
         if (inst == this) inst = null;

@@ -8,7 +8,7 @@ namespace Tombfang.Game.Progression;
 
 /// <summary>
 /// Places the pet bag in the panel's content (1080x510, y down): the cells in three columns on the
-/// left, the selected pet on the right with its portrait, readouts, skills and action buttons.
+/// left, the selected pet on the right with its stage, readouts, skills and action buttons.
 /// </summary>
 internal static class PetBagLayout
 {

@@ -10,7 +10,7 @@ using Tombfang.Game.World;
 namespace Tombfang.Game.Progression;
 
 /// <summary>
-/// The pet bag: every owned pet as a cell on the left, the selected pet's portrait, stats, skills
+/// The pet bag: every owned pet as a cell on the left, the selected pet walking on its stage, stats, skills
 /// and experience on the right, and its actions (fight, release, instant revive, skill re-roll).
 /// It sits on the HUD's object and fills the HUD's pets panel.
 /// </summary>
@@ -28,6 +28,8 @@ public sealed partial class PetBagView : Component
 
     public readonly UiElement cRoot = new("CellRoot");
     public readonly UiImage stage = new("Stage") { RaycastTarget = false, Color = Color.White };
+    /// <summary>The selected pet's live model, drawn into <see cref="stage"/>.</summary>
+    public readonly PetStage petStage = new();
     public readonly UiText gunName = text("PetName", 24), gunInfo = text("PetInfo", 17), bagUsage = text("BagUsage", 18),
         txtRankLevel = text("RankLevel", 18), expText = text("ExpText", 15), txtState = text("State", 17),
         notUseable = text("NotUseable", 17), petLevelObj = text("PetLevelNotice", 15), txtFight = text("TxtFight", 20);
@@ -88,6 +90,7 @@ public sealed partial class PetBagView : Component
     private void onHide()
     {
         stage.SetActive(false);
+        petStage.hide();
         clearCells();
         curPet = null;
         if (inst != this) return;
@@ -99,7 +102,9 @@ public sealed partial class PetBagView : Component
 
     protected override void Update()
     {
-        if (inst == this && curPet != null) showReliveCD();
+        if (inst != this) return;
+        petStage.update();
+        if (curPet != null) showReliveCD();
     }
 
     public void selcetPet(Pet pet)
@@ -151,7 +156,8 @@ public sealed partial class PetBagView : Component
         btnRelease.SetActive(row.canSell == 1 && !p.onFight);
         bagUsage.Text = StoreManager.petInfo.petList.Count.ToString(CultureInfo.InvariantCulture) + "/" + getMaxBagStr();
         txtFight.Text = DEF.getLLStr(p.onFight ? 1266 : 1019);
-        stage.SpritePath = "image/icon/rewardIcon/p" + row.modelID.ToString(CultureInfo.InvariantCulture);
+        petStage.show(World, p);
+        stage.SpritePath = PetStage.picture;
         gunInfo.Text = getpetInfo(p);
         txtState.Text = "";
         btnRelive.SetActive(p.dead);

@@ -8,13 +8,15 @@ public sealed partial class ShippedDataLintTests
     private static readonly string[] PetClips = { "idle", "walk", "run", "attack1", "attack2", "fallBack" };
 
     [Fact]
-    public void Every_pet_can_reach_its_prey_and_has_three_skills_to_draw_and_a_template_with_its_clips()
+    public void Every_pet_is_its_own_model_can_reach_its_prey_and_has_three_skills_to_draw_and_a_template_with_its_clips()
     {
         LoadShipped();
         var problems = new List<string>();
         foreach (var p in petTable.Values)
         {
             // The agent stops 0.3 short and arrival is tested at atkDist - 0.2: less and the pet chases for ever.
+            // The arena's demonstration team and the gift panel name a pet's template and icon by its id.
+            if (p.modelID != p.id) problems.Add($"pet {p.id} uses model {p.modelID}: a pet's model must be its id");
             if (p.atkDist < 0.5f) problems.Add($"pet {p.id} atkDist {p.atkDist} is below 0.5");
             var pool = p.skills.Split(',', StringSplitOptions.RemoveEmptyEntries)
                 .Select(s => int.Parse(s, System.Globalization.CultureInfo.InvariantCulture)).Where(s => s != 0).Distinct().ToList();

@@ -51,6 +51,7 @@ public sealed class TableCheckTests : IDisposable
         { "trade", 1, "items", "501:3#44444:1", "Data table \"trade\", line {line}, column \"items\": row 1: item 44444 is not in the table \"item\"" },
         { "pet", 1, "skills", "1,3,five", "Data table \"pet\", line {line}, column \"skills\": row 1: \"1,3,five\" is not a list of ids" },
         { "pet", 1, "skills", "1,1,3", "Data table \"pet\", line {line}, column \"skills\": row 1: \"1,1,3\" holds fewer than three distinct skills" },
+        { "pet", 2, "modelID", "101", "Data table \"pet\", line {line}, column \"modelID\": row 2: 101 differs from the row's id" },
     };
 
     [Theory]

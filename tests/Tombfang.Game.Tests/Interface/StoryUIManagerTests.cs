@@ -1,4 +1,3 @@
-using Tombfang.Engine.Services.Headless;
 using Tombfang.Game.Core;
 using Tombfang.Game.Interface;
 using Tombfang.Game.Tests.Fixtures;
@@ -11,11 +10,11 @@ public sealed class StoryUIManagerTests
     [Fact]
     public void The_opening_story_is_recorded_once_and_saved_when_it_starts()
     {
-        HeadlessPlatform.Install();
-        GameSession.begin();
+        var rig = InterfaceRig.Create();
+        StoreManager.saveFlag = false;
 
-        StoryUIManager.doStory();
-        StoryUIManager.doStory();
+        rig.Ui.storyUIManager.doStory(StoryUIManager.OPENING_STORY_ID);
+        rig.Ui.storyUIManager.doStory(StoryUIManager.OPENING_STORY_ID);
 
         Assert.Equal(new[] { StoryUIManager.OPENING_STORY_ID }, StoreManager.actorInfo.storyList);
         Assert.True(StoreManager.saveFlag);

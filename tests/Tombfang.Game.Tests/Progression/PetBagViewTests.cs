@@ -86,6 +86,37 @@ public sealed class PetBagViewTests
     }
 
     [Fact]
+    public void The_selected_pet_walks_in_place_on_the_stage_and_the_stage_goes_with_the_bag()
+    {
+        var run = Hall(3);
+        var bag = Open(run);
+        var list = StoreManager.petInfo.petList;
+        var shown = Assert.IsType<Tombfang.Game.Creatures.GamePet>(bag.petStage.gamePet);
+        Assert.Equal("Pet" + list[0].modelId, shown.GameObject.Name);
+        Assert.Equal(1, shown.showMode);
+        Assert.Equal(PetStage.picture, bag.stage.SpritePath);
+        // Far below the scene, on the stage's own layer, and not one of the fighting pets.
+        Assert.Equal(PetStage.STAGE_AT.Y - 0.3f, shown.Transform.Position.Y, 3);
+        Assert.Equal(PetStage.STAGE_LAYER, shown.GameObject.Layer);
+        Assert.DoesNotContain(shown, Tombfang.Game.Core.Root.petList);
+        var at = shown.Transform.Position;
+        run.Step(30);
+        Assert.Equal(at, shown.Transform.Position);
+        Assert.True(shown.ani!.IsPlaying("walk"), "a display pet walks in place");
+
+        bag.cells[1].onClick();
+        run.Step();
+        Assert.False(shown.Exists, "the pet before leaves the stage");
+        Assert.Equal("Pet" + list[1].modelId, bag.petStage.gamePet!.GameObject.Name);
+
+        var stageRoot = bag.petStage.stageRoot!;
+        UIManager.inst!.petPanel.closer.close();
+        run.Step();
+        Assert.Null(bag.petStage.gamePet);
+        Assert.True(stageRoot.IsDestroyed);
+    }
+
+    [Fact]
     public void A_full_bag_of_twenty_five_pets_fits_inside_the_panel()
     {
         var run = Hall(Enumerable.Repeat(2, DEF.MAX_PET_BAG_SIZE - 1).ToArray());

@@ -46,7 +46,8 @@ internal sealed class GameRun
         // A new profile draws its first guns from the tables; the run itself loads them again after the logo.
         DataTableManager.init(Path.Combine(ShippedData.RepoRoot, "assets", "data"));
         StoreManager.load();
-        StoreManager.actorInfo.storyList.Add(0);
+        // The opening talk and the hall's first-arrival cutscene: both are behind a player who has played before.
+        StoreManager.actorInfo.storyList.AddRange(new[] { 0, 1 });
         StoreManager.actorInfo.level = level;
         edit?.Invoke(StoreManager.actorInfo);
         Assert.True(StoreManager.saveByRoot());

@@ -149,10 +149,21 @@ public sealed class NpcDialogPanelTests
         Assert.Equal(2, panel.talkDict[NpcDialogPanel.NPC_TRADER].Count);
     }
 
-    [Fact]
-    public void The_ghost_names_his_price_in_gold_and_his_talk_ends_with_the_extra_entry_box()
+    [Theory]
+    // bosses killed, the day's uses, the day's allowance, whether the extra entry is offered
+    [InlineData(1, 7, 7, true)]
+    [InlineData(1, 19, 19, true)]
+    [InlineData(0, 7, 7, false)]
+    [InlineData(1, 3, 7, false)]
+    [InlineData(1, 20, 20, false)]
+    public void The_ghost_names_his_price_in_gold_and_his_talk_ends_with_the_extra_entry_box_while_one_is_for_sale(
+        int killed, int used, int allowance, bool offered)
     {
-        var r = rig();
+        var r = rig(info =>
+        {
+            info.killBossList.AddRange(Enumerable.Range(101, killed));
+            (info.dailyCave, info.maxDC) = (used, allowance);
+        });
         var panel = r.Ui.npcDialogPanel;
         panel.openNpcMenu(menu(NpcDialogPanel.NPC_GHOST));
         r.Tap(panel.options[0]);
@@ -163,6 +174,6 @@ public sealed class NpcDialogPanelTests
         r.Tap(talk.talkFrame);
 
         Assert.False(StoryUIManager.talkMode);
-        Assert.True(r.Popups.confirmBox.ActiveSelf);
+        Assert.Equal(offered, r.Popups.confirmBox.ActiveSelf);
     }
 }

@@ -131,6 +131,60 @@ public sealed class ShippedScenesTests
                     $"{a.Name} is within reach of {e.GameObject.Name} in {scene}");
     }
 
+    public static TheoryData<string> TombScenes()
+    {
+        var data = new TheoryData<string>();
+        foreach (var s in SceneChoice.tombScenes) data.Add(s);
+        return data;
+    }
+
+    /// <summary>
+    /// The altar portal's trigger reaches to every side while its door covers only its front. Standing in the
+    /// middle of a room, its door split the room until the level was cleared, and a player who came in on the
+    /// portal's side was pushed along the door into its trigger: the way down must pass neither.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(TombScenes))]
+    public void The_walk_from_the_way_up_to_the_way_down_keeps_clear_of_the_altar_portal(string scene)
+    {
+        var world = Load(scene);
+        var entries = All<SceneEntry>(world);
+        var up = entries.Single(e => e.mode == SceneEntry.MODE_UP).born!.Transform.Position;
+        var down = entries.Single(e => e.mode == SceneEntry.MODE_DOWN).born!.Transform.Position;
+        var path = new List<System.Numerics.Vector3>();
+        Assert.True(world.GetSystem<NavigationWorld>().CalculatePath(up, down, path), $"no path down in {scene}");
+        // A player's body reaches half a metre past the path the walk follows.
+        const float body = 0.5f;
+        foreach (var altar in entries.Where(e => e.mode == SceneEntry.MODE_ALTAR && e.trigger != null))
+        {
+            var at = altar.trigger!.Transform.Position;
+            var door = altar.doorObj!.Transform;
+            var half = door.Right * (altar.range + 2);
+            for (int i = 1; i < path.Count; i++)
+            {
+                float d = DistanceToSegment(at, path[i - 1], path[i]);
+                Assert.True(d >= altar.range + body, $"the way down in {scene} passes {d:F1} from the altar portal");
+                Assert.False(Crosses(path[i - 1], path[i], door.Position - half, door.Position + half),
+                    $"the way down in {scene} goes through the altar portal's door");
+            }
+        }
+    }
+
+    /// <summary>Whether two segments cross on the floor plan.</summary>
+    private static bool Crosses(System.Numerics.Vector3 a, System.Numerics.Vector3 b, System.Numerics.Vector3 c, System.Numerics.Vector3 d)
+    {
+        static float Side(System.Numerics.Vector3 p, System.Numerics.Vector3 q, System.Numerics.Vector3 r) =>
+            (q.X - p.X) * (r.Z - p.Z) - (q.Z - p.Z) * (r.X - p.X);
+        return Side(a, b, c) * Side(a, b, d) < 0 && Side(c, d, a) * Side(c, d, b) < 0;
+    }
+
+    private static float DistanceToSegment(System.Numerics.Vector3 p, System.Numerics.Vector3 a, System.Numerics.Vector3 b)
+    {
+        var ab = b - a;
+        float t = ab.LengthSquared() < 1e-6f ? 0 : Math.Clamp(System.Numerics.Vector3.Dot(p - a, ab) / ab.LengthSquared(), 0, 1);
+        return System.Numerics.Vector3.Distance(p, a + ab * t);
+    }
+
     [Fact]
     public void The_tomb_levels_differ_in_size_and_colour()
     {

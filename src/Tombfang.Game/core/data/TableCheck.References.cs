@@ -65,6 +65,8 @@ public static partial class TableCheck
         {
             var pool = commaIds(found, p.skills, "pet", p.id, "skills");
             if (pool.Distinct().Count() < 3) found.Add(new TableFault("pet", p.id, "skills", $"\"{p.skills}\" holds fewer than three distinct skills"));
+            // The arena's demonstration and the gift panel find a pet's template and icon by its id.
+            if (p.modelID != p.id) found.Add(new TableFault("pet", p.id, "modelID", $"{p.modelID} differs from the row's id"));
             foreach (int s in pool) to(found, petSkillTable, "petSkill", s, "pet", p.id, "skills");
         }
         foreach (var t in talentTable.Values)

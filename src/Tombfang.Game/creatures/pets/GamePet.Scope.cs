@@ -16,6 +16,7 @@ public sealed partial class GamePet
         {
             if (Enemy.isLive(enemy)) return true;
             enemy = sm.getTowerScopeEnemy(this);
+            if (enemy == null && myTower is Tower t && Enemy.isLive(t.enemy)) enemy = t.enemy;
             return enemy != null;
         }
         if (!StoreManager.petInfo.fight) return false;

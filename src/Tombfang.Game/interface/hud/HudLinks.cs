@@ -19,10 +19,12 @@ internal static class HudLinks
         HudSeam.hud = feedback;
         ActorLinks.hud = actor;
         ChestLinks.hud = new ChestHudLink(hud);
+        TempleLinks.hud = new TempleHudLink(hud);
         HallTaps.targets = hud.npcDialogPanel;
         hud.attachRadar();
         // These read whichever HUD and level are up at the time, so they need no taking back.
         StoryLinks.gotoStory = NpcDialogPanel.gotoStory;
+        ConfirmTargets.buyDailyCave = static () => HallManager.inst?.buyDailyCave();
         HudTickParts.treasurePos = static () => SceneManager.inst?.getTreasurePos()?.GameObject;
         HudTickParts.lowestArtifactEndure = static () => ArtifactPanelView.hasLowEndureItem();
     }
@@ -34,5 +36,6 @@ internal static class HudLinks
         if (ActorLinks.hud == actor) ActorLinks.hud = ActorLinks.NoHudLink;
         if (HallTaps.targets == hud.npcDialogPanel) HallTaps.targets = HallTaps.None;
         if (ChestLinks.hud is ChestHudLink own && own.hud == hud) ChestLinks.hud = ChestLinks.None;
+        if (TempleLinks.hud is TempleHudLink temple && temple.hud == hud) TempleLinks.hud = TempleLinks.NoHudLink;
     }
 }

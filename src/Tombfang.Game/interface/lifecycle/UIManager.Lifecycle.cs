@@ -64,7 +64,7 @@ public sealed partial class UIManager
             btnGoodEvaluation.SetActive(false);
         }
         else arriveInHall(info);
-        if (SceneManager.curLevel == 0 && !info.storyList.Contains(StoryUIManager.OPENING_STORY_ID)) StoryUIManager.doStory();
+        if (SceneManager.curLevel == 0 && !info.storyList.Contains(StoryUIManager.OPENING_STORY_ID)) storyUIManager.doStory(StoryUIManager.OPENING_STORY_ID);
         setFireMode();
     }
 

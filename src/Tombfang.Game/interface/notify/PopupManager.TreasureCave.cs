@@ -17,8 +17,12 @@ public sealed partial class PopupManager
     {
         var panel = new HudPanel("TreasureCave", new Vector2(640, 320));
         panel.title.Text = "Treasure cave";
-        var enter = caveButton(panel, "Enter", new Vector2(-150, -24));
-        var cancel = caveButton(panel, "Cancel", new Vector2(150, -24));
+        Caption.keep(panel.title, () => DEF.getLLStr(TEXT_CAVE));
+        var line = Caption.make(() => DEF.getLLStr(TEXT_CAVE_FOUND), "", 24, "Found");
+        line.Stretch(20, 10, 20, 100);
+        panel.content.Add(line);
+        var enter = caveButton(panel, "Enter", 10027, new Vector2(-150, -24));
+        var cancel = caveButton(panel, "Cancel", 10015, new Vector2(150, -24));
         enter.Clicked += _ => showConfirmEnterTreasureRoom();
         cancel.Clicked += _ => cancelTreasureMap();
         panel.closeButton.SetActive(false);
@@ -26,12 +30,14 @@ public sealed partial class PopupManager
         return panel;
     }
 
-    private static Engine.UI.UiButton caveButton(HudPanel panel, string caption, Vector2 offsetFromBottom)
+    private const int TEXT_CAVE = 11302, TEXT_CAVE_FOUND = 11303;
+
+    private static Engine.UI.UiButton caveButton(HudPanel panel, string caption, int text, Vector2 offsetFromBottom)
     {
         var b = new Engine.UI.UiButton(caption);
         b.PlaceAt(new Vector2(0.5f, 1f), offsetFromBottom, new Vector2(200, 64));
         b.Color = new Engine.Mathematics.Color(0.22f, 0.2f, 0.16f, 1f);
-        b.Add(Label.make(caption, 26));
+        b.Add(Caption.make(() => DEF.getLLStr(text), caption, 26));
         panel.content.Add(b);
         return b;
     }

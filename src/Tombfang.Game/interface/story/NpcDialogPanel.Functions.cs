@@ -24,7 +24,8 @@ public sealed partial class NpcDialogPanel
             case FUNC_ARENA: ui.showArena(); break;
             case FUNC_TREASURE_TRADE: ui.showTreasureTrade(); break;
             case FUNC_WEAPON_SHOP: ui.showGunShop(); break;
-            // The bounty boards' payouts come with the boards themselves; until then the claim only closes the menu.
+            case FUNC_WANTED_REWARD: Tombfang.Game.World.HallManager.inst?.getWantedReward(); break;
+            case FUNC_WANTED_TREASURE_REWARD: Tombfang.Game.World.HallManager.inst?.getWantedTreasureReward(); break;
         }
     }
 }

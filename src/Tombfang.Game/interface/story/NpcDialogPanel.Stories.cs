@@ -13,6 +13,7 @@ public sealed partial class NpcDialogPanel
         if (id == 4 && StoreManager.ownItemNum(NpcStories.KEY_ITEM) > 0) StoreManager.costItem(NpcStories.KEY_ITEM, 1);
         if (id == 6) SoundManager.inst?.play(Root.actor?.GameObject, SoundManager.SOUND_HELLO_M_UD_1);
         var lines = NpcStories.story(id)!;
+        if (id == 0) OpeningTalk.lendStoryLayer(ui);
         ui.gotoStoryMode();
         ui.storyUIManager.setStoryList(lines);
     }

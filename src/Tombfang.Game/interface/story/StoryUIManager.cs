@@ -1,18 +1,17 @@
+using Tombfang.Engine.Mathematics;
 using Tombfang.Engine.UI;
 using Tombfang.Game.Core;
 
 namespace Tombfang.Game.Interface;
 
 /// <summary>
-/// Plays talk lists line by line in the talk frame, and keeps the two flags the rest of the game reads:
-/// whether the hall's opening cutscene or a talk runs. The cutscene's scripted playback comes with the hall's
-/// story; until then starting it records it as seen, so the first-run screen and the hall's first story are
-/// not offered again at every start.
+/// Plays talk lists line by line in the talk frame, runs the hall's opening cutscene, and keeps the two flags
+/// the rest of the game reads: whether the cutscene or a talk runs.
 /// </summary>
-public sealed class StoryUIManager
+public sealed partial class StoryUIManager
 {
-    public const int OPENING_STORY_ID = 1;
-    private const int CLOSE_DEMO_ARENA = 1, CLOSE_LIFE_COMP = 2, CLOSE_TOMB_GUIDE = 3;
+    public const int OPENING_STORY_ID = HallCutscene.OPENING_STORY_ID;
+    private const int CLOSE_DEMO_ARENA = 1, CLOSE_LIFE_COMP = 2, CLOSE_TOMB_GUIDE = 3, CLOSE_OPENING_FLIGHT = 4;
 
     /// <summary>Set while the hall's opening cutscene runs: aiming, looking and taps stand still.</summary>
     public static bool storyMode { get => storyUIManagerState.storyMode; set => storyUIManagerState.storyMode = value; }
@@ -23,15 +22,28 @@ public sealed class StoryUIManager
     public UiButton talkFrame => frame.talkFrame;
     public UiImage head => frame.head;
     public UiText dialog => frame.dialog;
+    public const int MASK_ORDER = 5;
+
+    /// <summary>The full-screen black layer the cutscene fades.</summary>
+    public UiImage mask { get; } = new("StoryMask");
     public int idx { get; private set; } = -1;
     public List<Talk> t { get; private set; } = new();
+    public UiElement storyUI { get; }
+    public HallCutscene cutscene { get; }
+    /// <summary>The cutscene's state 0 to 7, or -1 while it does not run.</summary>
+    public int storyEventID => cutscene.storyEventID;
 
     private readonly TalkFrame frame;
-    private readonly UiElement storyUI;
 
     public StoryUIManager(UiElement storyUI)
     {
         this.storyUI = storyUI;
+        // Over the whole HUD, top bar included, and under the spotlight and the popups; the HUD puts it on the canvas.
+        mask.Order = MASK_ORDER;
+        mask.RaycastTarget = false;
+        mask.Color = Color.Black.WithAlpha(0f);
+        mask.SetActive(false);
+        cutscene = new HallCutscene(this, mask);
         frame = new TalkFrame(storyUI);
         frame.talkFrame.Clicked += _ => clickDialog();
         frame.skip.Clicked += _ => skipTalk();
@@ -71,16 +83,15 @@ public sealed class StoryUIManager
         if (idx >= t.Count)
         {
             closeTalk();
-            if (t.Count > 0 && t[0].id == NpcDialogPanel.NPC_GHOST) PopupManager.inst?.showConfirmIncDailyCave();
+            // The ghost offers the extra death-cave entry only while one is for sale.
+            if (t.Count > 0 && t[0].id == NpcDialogPanel.NPC_GHOST && Tombfang.Game.World.HallRules.canBuyDailyCave(StoreManager.actorInfo))
+                PopupManager.inst?.showConfirmIncDailyCave();
             return;
         }
         var line = t[idx];
         if (line.funcId > 0)
         {
-            closeTalk();
-            if (line.funcId == CLOSE_DEMO_ARENA) Creatures.ArenaManager.inst?.gotoDemoArena();
-            else if (line.funcId == CLOSE_LIFE_COMP) UIManager.inst?.showLifeComp();
-            else if (line.funcId == CLOSE_TOMB_GUIDE) UIManager.inst?.showTombGuide();
+            closingFunction(line.funcId);
             return;
         }
         head.SpritePath = portrait(line.id);
@@ -99,6 +110,8 @@ public sealed class StoryUIManager
         talkFrame.SetActive(false);
         if (!storyMode) UIManager.inst?.gotoFightMode();
         talkMode = false;
+        // A story just seen may take a mark away at once.
+        Tombfang.Game.World.HallManager.inst?.refNpcStatus();
     }
 
     /// <summary>The player's portrait follows his chosen look; another speaker's is his own id.</summary>
@@ -108,13 +121,6 @@ public sealed class StoryUIManager
         return "image/icon/head/" + id.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
-    /// <summary>Starts the hall's opening cutscene. It is recorded first, so it plays once even if interrupted.</summary>
-    public static void doStory()
-    {
-        var story = StoreManager.actorInfo.storyList;
-        if (!story.Contains(OPENING_STORY_ID)) story.Add(OPENING_STORY_ID);
-        StoreManager.save();
-    }
 
     private static StoryUIManagerState storyUIManagerState => GameSession.current.part<StoryUIManagerState>();
 

@@ -5,12 +5,12 @@ using Tombfang.Game.Core;
 namespace Tombfang.Game.World;
 
 /// <summary>
-/// The hall's characters as the player's record leaves them: the thief only once the dark tombs go deeper
-/// than their first level, the story marks over the doctor and the trader, and the thief's first story when
-/// the player walks up to her. It sits on the group that holds the characters, and finds them by their tap
-/// names.
+/// The hall as the player's record leaves it: the thief only once the dark tombs go deeper than their first
+/// level, the story marks over the doctor and the trader, the thief's first story when the player walks up to
+/// her, the death-cave and maze doors, the guide roads and the two bounty boards. It sits on the group that
+/// holds the characters and the hall's doors and boards, and finds them by name.
 /// </summary>
-public sealed class HallManager : Component
+public sealed partial class HallManager : Component
 {
     public const float THIEF_STORY_RANGE = 4;
     private const int THIEF_STORY = 6;
@@ -18,6 +18,8 @@ public sealed class HallManager : Component
     public static HallManager? inst { get => hallManagerState.inst; set => hallManagerState.inst = value; }
 
     public GameObject? npcThief, npcDr, npcTrder, drEventFlag, trderEventFlag;
+    public GameObject? npcDeathGuide, doorOfDeathCave, CDOfDeathCave, doorOfMaze, guideRoad, guideRoad1;
+    public GameObject? clientFlag, collectorFlag;
     public Vector3 oldDrPos, oldTraderPos;
     public Quaternion oldDrRot, oldTraderRot;
     /// <summary>The thief's first story may start once a visit.</summary>
@@ -30,17 +32,37 @@ public sealed class HallManager : Component
         npcTrder = Transform.Find("Trader")?.GameObject;
         drEventFlag = npcDr?.Transform.Find("Mark")?.GameObject;
         trderEventFlag = npcTrder?.Transform.Find("Mark")?.GameObject;
+        // The ghost is the one who sells the extra death-cave entry.
+        npcDeathGuide = child("Ghost");
+        doorOfDeathCave = child("DeathCaveDoor");
+        CDOfDeathCave = child("DeathCaveCD");
+        doorOfMaze = child("MazeDoor");
+        guideRoad = child("GuideRoad");
+        guideRoad1 = child("GuideRoad1");
+        clientFlag = child("Client")?.Transform.Find("Mark")?.GameObject;
+        collectorFlag = child("Collector")?.Transform.Find("Mark")?.GameObject;
+        findBoards();
     }
+
+    private GameObject? child(string name) => Transform.Find(name)?.GameObject;
 
     protected override void OnEnable()
     {
         inst = this;
         story6 = true;
         var info = StoreManager.actorInfo;
-        if (SceneManager.curLevel == 0) npcThief?.SetActive(info.maxDarkTombLevel > 1);
+        if (SceneManager.curLevel == 0)
+        {
+            npcThief?.SetActive(info.maxDarkTombLevel > 1);
+            setDeathCaveDoor(info);
+            doorOfMaze?.SetActive(info.level < 4);
+            Root.actor?.openFlash(false);
+        }
         if (npcDr != null) (oldDrPos, oldDrRot) = (npcDr.Transform.Position, npcDr.Transform.Rotation);
         if (npcTrder != null) (oldTraderPos, oldTraderRot) = (npcTrder.Transform.Position, npcTrder.Transform.Rotation);
         refNpcStatus();
+        updateClientStatus();
+        updateCollectorStatus();
     }
 
     protected override void OnDisable()
@@ -50,8 +72,10 @@ public sealed class HallManager : Component
 
     protected override void FixedUpdate()
     {
+        showGuideRoads();
         checkThiefStory();
         refNpcStatus();
+        placeBoards();
     }
 
     /// <summary>A mark shows over whoever has a story waiting: the same rule that makes a tap play it.</summary>

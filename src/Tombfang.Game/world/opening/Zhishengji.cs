@@ -8,12 +8,14 @@ namespace Tombfang.Game.World;
 
 /// <summary>
 /// The opening flight of the scene "startAnimation": the craft flies in along x, slows and hovers
-/// over the hall; a skip fades to black and hands over to the game. Steps are per frame, not scaled
+/// over the hall while the pilot and the player talk (story 0, whose closing line asks for the skip);
+/// a skip fades to black and hands over to the game. Steps are per frame, not scaled
 /// by the frame time, so the flight is the same length on every machine at 60 frames a second.
 /// </summary>
 public sealed class Zhishengji : Component
 {
     public const float SLOW_X = -1056f, HOVER_X = -1053f, FADE_END = 0.95f;
+    public const int OPENING_TALK = 0;
 
     public static Zhishengji? inst { get => zhishengjiState.inst; set => zhishengjiState.inst = value; }
 
@@ -21,7 +23,9 @@ public sealed class Zhishengji : Component
     /// <summary>Name of the child hidden when the craft starts to slow.</summary>
     public string flag = "Flag";
     public float a;
+    /// <summary>The skip was asked for (the fade runs), the first story was started, the fade is done.</summary>
     public bool onSkip;
+    public bool talk;
     public bool finished;
     public int skipTextId = 10036;
     public string skipText = "Skip";
@@ -30,7 +34,6 @@ public sealed class Zhishengji : Component
     public UiElement screen { get; } = new("Opening");
     public UiImage blackMask { get; } = new("BlackMask");
     public UiButton skipButton { get; } = new("Skip");
-    private bool slowing;
     private GameObject? flagObj;
 
     protected override void Awake()
@@ -39,7 +42,8 @@ public sealed class Zhishengji : Component
         blackMask.Stretch();
         blackMask.RaycastTarget = false;
         blackMask.Color = Color.Black.WithAlpha(0f);
-        skipButton.PlaceAt(new Vector2(1f, 1f), new Vector2(-20, -20), new Vector2(200, 60));
+        // At the top: the talk frame takes the bottom of the screen once the pilot speaks.
+        skipButton.PlaceAt(new Vector2(1f, 0f), new Vector2(-20, 20), new Vector2(200, 60));
         // A button is white until coloured, and so is its label: dark, like the first-run screen's buttons.
         skipButton.Color = new Color(0.22f, 0.17f, 0.13f, 0.95f);
         var label = skipButton.Add(new UiText("Label", DEF.getLLStrNotNull(skipTextId, skipText)) { Alignment = TextAlignment.MiddleCenter });
@@ -54,7 +58,7 @@ public sealed class Zhishengji : Component
     {
         inst = this;
         Root.inst?.clearLoadingUI();
-        // The flight music and the first story join here with the sound service and the dialogue.
+        SoundManager.inst?.playBGZhishengji();
     }
 
     protected override void Update()
@@ -64,10 +68,11 @@ public sealed class Zhishengji : Component
         if (x > SLOW_X)
         {
             speed *= 0.95f;
-            if (!slowing)
+            if (!talk)
             {
-                slowing = true;
+                talk = true;
                 flagObj?.SetActive(false);
+                HallTaps.targets.gotoStory(OPENING_TALK);
             }
         }
         if (x > HOVER_X) speed = 0f;
@@ -94,8 +99,13 @@ public sealed class Zhishengji : Component
         blackMask.Color = Color.Black.WithAlpha(a);
     }
 
+    /// <summary>Run when the flight's scene goes; whoever lent the flight a layer takes it back here.</summary>
+    public Action? onEnd;
+
     protected override void OnDestroy()
     {
+        onEnd?.Invoke();
+        onEnd = null;
         GameCanvas.detach(screen);
         if (inst == this) inst = null;
     }
