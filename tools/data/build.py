@@ -21,6 +21,7 @@ import modes  # noqa: E402
 import translated_names  # noqa: E402
 from tablefile import cols, write_table  # noqa: E402
 from texts_story import STORY  # noqa: E402
+from texts_i17a import MODES  # noqa: E402
 from texts_ui import CAPTIONS, MONEY, UI  # noqa: E402
 from texts_treasures import TREASURE_UI  # noqa: E402
 from texts_possessions import TEXTS as TALENT_TEXTS  # noqa: E402
@@ -51,7 +52,7 @@ def local_rows(generated):
     texts = {}
     for tid, entry in generated.items():
         texts.setdefault(tid, {}).update(entry)
-    for table in (STORY, MONEY, UI, CAPTIONS, TALENT_TEXTS, TREASURE_UI, ARTIFACT_TEXTS, TEMPLE):
+    for table in (STORY, MONEY, UI, CAPTIONS, TALENT_TEXTS, TREASURE_UI, ARTIFACT_TEXTS, TEMPLE, MODES):
         for tid, values in table.items():
             texts[tid] = dict(zip(UI_ORDER, values))
     for tid, entry in translated_names.translations(texts).items():

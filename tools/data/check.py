@@ -136,6 +136,16 @@ def check(folder):
         need("item" if a["rewardType"] == "0" else "pet", [a["rewardID"]], "arena %d" % sid)
         if int(a["boss"]):
             need("enemy", [a["boss"]], "arena %d boss" % sid)
+        # A stage that costs nothing can never be started: the coin spend refuses a price of 0.
+        if int(a["price"]) <= 0:
+            faults.append("arena %d has no price" % sid)
+        # The entry panel has three squad slots.
+        if not 1 <= int(a["petNum"]) <= 3:
+            faults.append("arena %d sends %s pets; the panel has slots for 1 to 3" % (sid, a["petNum"]))
+        if a["rewardType"] not in ("0", "1"):
+            faults.append("arena %d pays a reward of unknown kind %s" % (sid, a["rewardType"]))
+        if int(a["enemyNum"]) <= 0 and int(a["boss"]) <= 0:
+            faults.append("arena %d has no beasts to fight" % sid)
     if sorted(t["arena"]) != list(range(1, len(t["arena"]) + 1)):
         faults.append("arena stages do not run 1, 2, ... without gaps")
     for sid, w in t["tower"].items():

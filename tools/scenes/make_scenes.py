@@ -49,6 +49,18 @@ def boss_chest(rng, lay, pal):
     return [placed("TreasureBox", "props/chest_boss", (x1 - 2.5, 0, z0 + 2.5), 180)]
 
 
+def altar_waves(rng, lay, pal):
+    """The devil altar's wave points, one a room, clear of the room's middle where the ways out stand."""
+    from scenelib import obj
+    from layout import Layout
+    pts = []
+    for i, room in enumerate(lay.rooms):
+        x0, z0, x1, z1 = Layout.world_rect(room)
+        pts.append(obj("Wave%d" % i, ((x0 + x1) / 2 - 3, 0, z0 + 3.5), rotation=(0, rng.choice([0, 90, 180, 270]), 0)))
+    return [obj("DevilAltar", components=[{"type": "DevilAltar", "enemyBornNames": [p["name"] for p in pts]}],
+                children=pts)]
+
+
 def specials():
     return {
         "bossRoom": special("bossRoom", 2, TOMB_PALETTES[3], boss=True, per_room=(0, 1), size=(12, 16),
@@ -60,7 +72,7 @@ def specials():
         "neverEnd": special("neverEnd", 2, TOWER, per_room=(2, 4), size=(12, 15)),
         "ft": special("ft", 3, TEMPLE, up=False, random_start=3, per_room=(2, 3), size=(11, 15), temple=True),
         "T4": special("T4", 4, LOST, per_room=(1, 3)),
-        "devilAltar": special("devilAltar", 3, ALTAR, altar=True, per_room=(2, 4)),
+        "devilAltar": special("devilAltar", 3, ALTAR, altar=True, per_room=(2, 4), extra=altar_waves),
         "r1": special("r1", 2, TREASURE, per_room=(1, 1), extra=chests),
         "r2": special("r2", 3, TREASURE, per_room=(1, 1), extra=chests, size=(8, 11)),
     }

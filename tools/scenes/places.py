@@ -60,8 +60,8 @@ def hall():
     the portals to the death caves and the temple, and the traders' stalls."""
     half = 32
     floor = "#9a8b70"
-    objs = [sun("#ffeacc", 1.1, (-50, 30, 0)),
-            solid("Floor", (0, -0.25, 0), (2 * half, 0.5, 2 * half), floor, tag="floor", texture="stone", walkable=True)]
+    objs = [sun("#ffeacc", 1.1, (-50, 30, 0))]
+    objs += hall_floor(half, floor)
     walls = []
     # The west wall leaves a gate at z -30 to -22 for the steps up to the doctor's terrace.
     for i, (x, z, sx, sz) in enumerate([(0, -half, 2 * half, 0.8), (0, half, 2 * half, 0.8),
@@ -110,6 +110,7 @@ def hall():
     # The wandering dragon in the open west of the courtyard, the pet on the lawn east of the fountain.
     objs.append(placed("HallDragon", "hub/dragon", (-12, 0, 0), 90))
     objs.append(placed("HallPet", "hub/pet", (12, 0, 6), 200))
+    objs.append(arena_pit())
     objs.append(obj("Torches", children=[torch(f"Torch{i}", (x, 0, z)) for i, (x, z) in enumerate(
         [(-6, -half + 3), (6, -half + 3), (-half + 2, -12), (-half + 2, 12), (half - 2, 0), (-6, half - 3),
          (6, half - 3)])]))
@@ -118,6 +119,45 @@ def hall():
     objs.append(obj("SceneMap", components=[{"type": "SceneMap"}]))
     objs.append(camera_rig((0, 30, 40), (-40, 0, 0), "#8ab0d8"))
     return scene(objs, "#5a5448", "#8ab0d8")
+
+
+# The pet arena's pit beside the arena master: x from PIT_X0 to PIT_X1, z from PIT_Z0 to PIT_Z1, PIT_DEPTH deep.
+PIT_X0, PIT_X1, PIT_Z0, PIT_Z1, PIT_DEPTH = -16, -4, 5, 13, 1.2
+
+
+def hall_floor(half, colour):
+    """The hall's floor in four slabs around the arena pit's opening."""
+    slabs = [("Floor", (-half + (PIT_X0 + half) / 2, 0), (PIT_X0 + half, 2 * half)),
+             ("FloorEast", ((PIT_X1 + half) / 2, 0), (half - PIT_X1, 2 * half)),
+             ("FloorNorth", ((PIT_X0 + PIT_X1) / 2, (PIT_Z0 - half) / 2), (PIT_X1 - PIT_X0, PIT_Z0 + half)),
+             ("FloorSouth", ((PIT_X0 + PIT_X1) / 2, (PIT_Z1 + half) / 2), (PIT_X1 - PIT_X0, half - PIT_Z1))]
+    return [solid(name, (x, -0.25, z), (sx, 0.5, sz), colour, tag="floor", texture="stone", walkable=True)
+            for name, (x, z), (sx, sz) in slabs]
+
+
+def arena_pit():
+    """The pet arena: a sunken pit behind a rail, the areas where the two teams appear, and the lid that
+    slides 15 m along its own x, under the hall's floor, to open the pit."""
+    cx, cz = (PIT_X0 + PIT_X1) / 2, (PIT_Z0 + PIT_Z1) / 2
+    w, d, depth = PIT_X1 - PIT_X0, PIT_Z1 - PIT_Z0, PIT_DEPTH
+    stone, rail = "#6a5a48", "#4a3826"
+    kids = [solid("PitFloor", (cx, -depth - 0.25, cz), (w, 0.5, d), "#7a6a52", texture="noise", walkable=True)]
+    for name, pos, size in [("PitWallN", (cx, -depth / 2, PIT_Z0 + 0.15), (w, depth, 0.3)),
+                            ("PitWallS", (cx, -depth / 2, PIT_Z1 - 0.15), (w, depth, 0.3)),
+                            ("PitWallW", (PIT_X0 + 0.15, -depth / 2, cz), (0.3, depth, d)),
+                            ("PitWallE", (PIT_X1 - 0.15, -depth / 2, cz), (0.3, depth, d))]:
+        kids.append(solid(name, pos, size, stone, texture="brick", blocks=True))
+    # Low enough to look over into the shallow pit, high enough that nobody walks in.
+    for name, pos, size in [("RailN", (cx, 0.4, PIT_Z0 - 0.15), (w + 0.6, 0.8, 0.3)),
+                            ("RailS", (cx, 0.4, PIT_Z1 + 0.15), (w + 0.6, 0.8, 0.3)),
+                            ("RailW", (PIT_X0 - 0.15, 0.4, cz), (0.3, 0.8, d)),
+                            ("RailE", (PIT_X1 + 0.15, 0.4, cz), (0.3, 0.8, d))]:
+        kids.append(solid(name, pos, size, rail, blocks=True))
+    # The areas face each other across the pit; their scale is how far the creatures spread.
+    kids.append(obj("PetArea", (PIT_X0 + 3, -depth, cz), rotation=(0, 90, 0), scale=(5, 1, 3)))
+    kids.append(obj("BeastArea", (PIT_X1 - 3, -depth, cz), rotation=(0, 90, 0), scale=(5, 1, 3)))
+    kids.append(prop("ArenaCover", (cx, -0.15, cz), (w + 0.2, 0.2, d + 0.2), "#5a4028", texture="noise"))
+    return obj("Arena", components=[{"type": "ArenaManager"}], children=kids)
 
 
 def fence(name, x0, x1, z0, z1, open_side, color="#4a3a2e"):

@@ -15,5 +15,7 @@ public static class CreatureComponents
         ComponentRegistry.Register<GamePet>();
         ComponentRegistry.Register<ForgetTemple>();
         ComponentRegistry.Register<Tower>();
+        ComponentRegistry.Register<ArenaManager>();
+        ComponentRegistry.Register<DevilAltar>();
     }
 }

@@ -181,7 +181,6 @@ public sealed partial class UIManager
         else tombGuidePanel.show();
     }
 
-    public void showArena() => arenaPanel.show();
     public void showGunShop()
     {
         ensureGunShop();

@@ -82,6 +82,7 @@ public sealed partial class UIManager : Component, IHudLink
         // Not over the logo or the first-run screen: the root shows the HUD again on the first arrival.
         gameUI.SetActive(Root.inst?.gameStarted ?? true);
         HudLinks.install(this, feedback, actorLink);
+        installAltarLine();
     }
 
     protected override void OnDisable() => gameUI.SetActive(false);

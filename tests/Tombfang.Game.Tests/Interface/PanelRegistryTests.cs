@@ -65,6 +65,7 @@ public sealed class PanelRegistryTests
         ownAPet();
         // The bullet trade sells bullets of the gun in hand, and puts itself away without one.
         if (name == nameof(UIManager.clickBulletTrade)) rig.PlacePlayer(System.Numerics.Vector3.Zero).gm = DataTableManager.gunTable[101];
+        if (name == nameof(UIManager.showArena)) openTheArena();
         var (open, panel) = opener(rig.Ui, name);
 
         open();
@@ -74,6 +75,14 @@ public sealed class PanelRegistryTests
         rig.Tap(panel().closeButton);
         Assert.False(panel().ActiveSelf);
         Assert.All(rig.Ui.panels, p => Assert.False(p.ActiveSelf));
+    }
+
+    /// <summary>The arena opens once the master's story is seen and a stage is left to fight.</summary>
+    internal static void openTheArena()
+    {
+        StoreManager.actorInfo.storyList.Add(Tombfang.Game.Creatures.ArenaManager.STORY_ARENA);
+        if (!DataTableManager.arenaTable.ContainsKey(StoreManager.actorInfo.arenaID))
+            DataTableManager.arenaTable[StoreManager.actorInfo.arenaID] = new ModelArena { id = StoreManager.actorInfo.arenaID, petNum = 1, price = 50 };
     }
 
     // The pet bag and the lab put themselves away again with no pet or no DNA to show.

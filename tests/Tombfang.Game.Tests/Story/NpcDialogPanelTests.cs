@@ -65,6 +65,7 @@ public sealed class NpcDialogPanelTests
         var r = rig();
         // The lab puts itself away again for a player with no DNA to show.
         StoreManager.bagInfo.itemList.Add(new Item(204, 1));
+        if (func == NpcDialogPanel.FUNC_ARENA) Tombfang.Game.Tests.Interface.PanelRegistryTests.openTheArena();
         var panel = r.Ui.npcDialogPanel;
         panel.openNpcMenu(menu(NpcDialogPanel.NPC_TRADER, (1148, func)));
 

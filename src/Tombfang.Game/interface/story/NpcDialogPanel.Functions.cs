@@ -19,7 +19,7 @@ public sealed partial class NpcDialogPanel
             case FUNC_LIFE_GENE: ui.showLifeComp(); break;
             case FUNC_CREATURES:
                 if (StoreManager.actorInfo.killBossList.Count == 0) PopupManager.showTips(DEF.getLLStr(NO_BOSS_KILLED_TEXT));
-                else ui.bossPanel.show();
+                else ui.showBossPanel();
                 break;
             case FUNC_ARENA: ui.showArena(); break;
             case FUNC_TREASURE_TRADE: ui.showTreasureTrade(); break;

@@ -18,8 +18,8 @@ public sealed partial class StoryUIManager
         switch (funcId)
         {
             case CLOSE_DEMO_ARENA:
-                // The story arena is the arena's own; until it stands the talk just ends.
                 closeTalk();
+                Creatures.ArenaManager.inst?.gotoDemoArena();
                 break;
             case CLOSE_LIFE_COMP:
                 closeTalk();
