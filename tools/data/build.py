@@ -21,7 +21,7 @@ import modes  # noqa: E402
 import translated_names  # noqa: E402
 from tablefile import cols, write_table  # noqa: E402
 from texts_story import STORY  # noqa: E402
-from texts_i17a import MODES  # noqa: E402
+from texts_modes import MODES  # noqa: E402
 from texts_ui import CAPTIONS, MONEY, UI  # noqa: E402
 from texts_treasures import TREASURE_UI  # noqa: E402
 from texts_possessions import TEXTS as TALENT_TEXTS  # noqa: E402
