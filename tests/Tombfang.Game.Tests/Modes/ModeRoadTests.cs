@@ -74,6 +74,44 @@ public sealed class ModeRoadTests
     }
 
     [Fact]
+    public void A_paid_fight_the_run_ended_in_is_fought_again_on_the_next_start_without_a_second_price()
+    {
+        var run = HallWith(a =>
+        {
+            a.storyList.Add(ArenaManager.STORY_ARENA);
+            a.coin = 1000;
+        });
+        var pet = StoreManager.petInfo.petList[0];
+        pet.level = 12;
+        GunManager.resetPetInfo(pet);
+        var ui = UIManager.inst!;
+        ui.showArena();
+        ui.arenaView!.cells[0].onClick();
+        int price = DataTableManager.arenaTable[1].price;
+        ui.arenaView.startArena();
+        run.StepUntil(() => ArenaManager.inst!.state == ArenaManager.STATE_FIGHT, "the cover open", 600);
+
+        // The program ends mid-fight: what was written is all the next start has.
+        Assert.True(StoreManager.saveByRoot());
+        var prefs = Tombfang.Engine.Services.Platform.Prefs;
+        GameSession.begin();
+        Tombfang.Engine.Services.Platform.Prefs = prefs;
+        StoreManager.useCipher(GameRun.Cipher);
+        var again = GameRun.Boot(withInterface: true);
+        again.StepUntilArrivedIn("hall");
+
+        Assert.True(ArenaManager.onFight);
+        var arena = ArenaManager.inst!;
+        again.StepUntil(() => arena.state == ArenaManager.STATE_FIGHT, "the resumed fight's cover open", 600);
+        Assert.Equal(StoreManager.petInfo.petList[0].modelId, arena.petList.Single().petInfo.modelId);
+        again.StepUntil(() => arena.state == ArenaManager.STATE_NONE, "the resumed fight over", 60 * 240);
+        Assert.Equal(1000 - price, StoreManager.actorInfo.coin);
+        Assert.Equal(2, StoreManager.actorInfo.arenaID);
+        Assert.Equal(0, StoreManager.actorInfo.arenaPaid);
+        Assert.Empty(StoreManager.actorInfo.arenaPaidPets);
+    }
+
+    [Fact]
     public void The_arena_masters_story_plays_the_demonstration_and_then_opens_the_arena()
     {
         var run = HallWith(_ => { });

@@ -70,6 +70,10 @@ public class ActorInfo
     public int dgt_99;
     public int sv = 1;
     public int arenaID = 1;
+    /// <summary>A paid arena fight not yet judged: its stage (0 for none) and its pets' places in the pet list,
+    /// so a run that ends mid-fight fights it again on the next arrival instead of losing the price.</summary>
+    public int arenaPaid;
+    public List<int> arenaPaidPets = new();
     public bool onLifeComp;
     public double liftCompStartTime;
     public Pet? compPet;

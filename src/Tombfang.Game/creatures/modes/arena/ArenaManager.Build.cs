@@ -23,6 +23,41 @@ public sealed partial class ArenaManager
         isStoryArena = false;
         tempPet = pets;
         model = row;
+        var a = StoreManager.actorInfo;
+        a.arenaPaid = row.id;
+        a.arenaPaidPets.Clear();
+        foreach (var p in pets) a.arenaPaidPets.Add(StoreManager.petInfo.petList.IndexOf(p));
+        StoreManager.save();
+    }
+
+    /// <summary>A paid fight the last run did not see judged is asked for again, with the pets it was paid for.</summary>
+    private static void resumePaidFight()
+    {
+        var a = StoreManager.actorInfo;
+        if (onFight || a.arenaPaid <= 0) return;
+        var owned = StoreManager.petInfo.petList;
+        var pets = new List<Pet>();
+        foreach (int i in a.arenaPaidPets)
+            if (i >= 0 && i < owned.Count && !pets.Contains(owned[i])) pets.Add(owned[i]);
+        if (pets.Count == 0 || !DataTableManager.arenaTable.TryGetValue(a.arenaPaid, out var row))
+        {
+            Platform.Log.Warn($"a paid arena fight (stage {a.arenaPaid}) could not be resumed: its pets or stage are gone");
+            forgetPaidFight();
+            return;
+        }
+        onFight = true;
+        arenaState.isStoryArena = false;
+        arenaState.tempPet = pets;
+        arenaState.model = row;
+    }
+
+    private static void forgetPaidFight()
+    {
+        var a = StoreManager.actorInfo;
+        if (a.arenaPaid == 0 && a.arenaPaidPets.Count == 0) return;
+        a.arenaPaid = 0;
+        a.arenaPaidPets.Clear();
+        StoreManager.save();
     }
 
     /// <summary>Builds what was asked for: the paid fight, or the demonstration when it was left half-way.</summary>

@@ -13,6 +13,7 @@ public sealed partial class ArenaManager
         state = STATE_END;
         if (!onFight) return;
         onFight = false;
+        if (!isStoryArena) forgetPaidFight();
         // The demonstration fights with the master's pets: there are no chosen records to restore.
         if (tempPet != null)
         {

@@ -51,6 +51,7 @@ public sealed partial class ArenaManager : Component
         npcArena ??= find(npcArenaName);
         inst = this;
         ArenaLinks.install();
+        resumePaidFight();
     }
 
     protected override void OnDestroy()
