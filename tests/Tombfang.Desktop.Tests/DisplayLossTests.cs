@@ -12,9 +12,18 @@ public class DisplayLossTests
     {
         if (!XvfbAvailable()) return;
         var data = Directory.CreateTempSubdirectory("tombfang-displayloss-");
-        string display = $":{Random.Shared.Next(400, 900)}";
+        // A display number nobody holds, and a server that accepts clients before the game asks it for a window.
+        int number = Enumerable.Range(400, 500).First(n => !File.Exists($"/tmp/.X{n}-lock"));
+        string display = $":{number}";
         using var server = Start(null, "Xvfb", display, "-screen", "0", "1280x720x24", "-nolisten", "tcp");
-        await Task.Delay(1000);
+        var up = Stopwatch.StartNew();
+        while (!File.Exists($"/tmp/.X11-unix/X{number}"))
+        {
+            Assert.False(server.HasExited, "Xvfb ended at once");
+            Assert.True(up.Elapsed < TimeSpan.FromSeconds(20), "Xvfb did not come up within 20 s");
+            await Task.Delay(50);
+        }
+        await Task.Delay(200);
         using var host = Start(display, "dotnet", HostProcess.HostDll, "--data-dir", data.FullName);
         // Read as it comes, so a full pipe can never stall the host.
         var stderr = host.StandardError.ReadToEndAsync();
@@ -24,7 +33,7 @@ public class DisplayLossTests
             var waited = Stopwatch.StartNew();
             while (!(File.Exists(log) && File.ReadAllText(log).Contains("first game frame", StringComparison.Ordinal)))
             {
-                Assert.False(host.HasExited, "the host ended before its first game frame");
+                Assert.False(host.HasExited, $"the host ended before its first game frame (exit {(host.HasExited ? host.ExitCode : 0)})");
                 Assert.True(waited.Elapsed < TimeSpan.FromSeconds(90), "no first game frame within 90 s");
                 await Task.Delay(100);
             }
