@@ -1,10 +1,17 @@
 using Tombfang.Engine.Mathematics;
+using Tombfang.Engine.Rendering;
 
 namespace Tombfang.Game.Progression;
 
 public sealed partial class GunBagView
 {
     public const int LIGHT_FRAMES = 41;
+    public const string STAGE_TARGET = "gunBagStage";
+    private const int STAGE_SPOT = 1;
+
+    /// <summary>The lit stage the chosen gun stands on; its light is the one a rank-up flashes red.</summary>
+    public PreviewStage preview = null!;
+    public Light stageLight => preview.stageLight;
     private const float LIGHT_STEP = 0.04f;
 
     public bool lightStart, upLight;

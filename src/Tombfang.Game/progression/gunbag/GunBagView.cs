@@ -25,6 +25,7 @@ public sealed partial class GunBagView
     {
         panel = hud.gunBagPanel;
         build(panel.content);
+        preview = new PreviewStage(hud.GameObject, STAGE_TARGET, STAGE_SPOT, 440, 300);
         dftColor = stageLight.Color;
         hud.GameObject.AddComponent<GunBagStage>();
         panel.ActiveChanged += (_, on) => { if (on) onShow(); else onHide(); };
@@ -49,6 +50,7 @@ public sealed partial class GunBagView
         for (int t = 1; t <= 3; t++)
             if (equip.gunList.Exists(g => rowOf(g).type == t)) tabIcons[t - 1].Color = Color.White;
         int inHand = Root.actor?.curGun is { } held ? rowOf(held).type : rowOf(dftGun).type;
+        preview.open();
         setlectGunType(inHand);
         stage.SetActive(true);
     }
@@ -59,6 +61,7 @@ public sealed partial class GunBagView
         curGuntype = -1;
         StoreManager.save();
         stage.SetActive(false);
+        preview.close();
         lightStart = false;
         stageLight.Color = dftColor;
         if (!onchage) return;

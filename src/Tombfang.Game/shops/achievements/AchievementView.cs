@@ -1,5 +1,6 @@
 using Tombfang.Game.Core;
 using Tombfang.Game.Interface;
+using Tombfang.Game.Progression;
 
 namespace Tombfang.Game.Shops;
 
@@ -24,6 +25,7 @@ public sealed partial class AchievementView
         this.hud = hud;
         panel = hud.achiPanel;
         build(panel.content);
+        preview = new PreviewStage(hud.GameObject, STAGE_TARGET, 5, 340, 260, walks: true);
         panel.ActiveChanged += (_, on) =>
         {
             if (on) onShow();
@@ -35,6 +37,7 @@ public sealed partial class AchievementView
     {
         hud.openAchi();
         reset();
+        preview.open();
         inst = this;
         setCaptions();
         div = FIRST_TAB;
@@ -46,12 +49,17 @@ public sealed partial class AchievementView
     {
         stage.SetActive(false);
         reset();
+        preview.close();
         clearCells();
         StoreManager.checkAchiByCheck();
     }
 
     /// <summary>Takes the previewed reward off the stage.</summary>
-    public void reset() => displayModel.SpritePath = null;
+    public void reset()
+    {
+        displayModel.SpritePath = null;
+        preview.clear();
+    }
 
     public void showTab(int condition)
     {

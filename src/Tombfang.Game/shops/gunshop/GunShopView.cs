@@ -19,12 +19,16 @@ public sealed partial class GunShopView
     public Gun? curGun;
     public GunBagCellView? cbcv;
     public readonly List<GunBagCellView> cells = new();
+    public const string STAGE_TARGET = "gunShopStage";
+    /// <summary>The lit stage the shown gun stands on.</summary>
+    public readonly PreviewStage preview;
 
     public GunShopView(UIManager hud)
     {
         panel = hud.gunShopPanel;
         panel.PlaceAt(new System.Numerics.Vector2(0.5f, 0.5f), ShopLayout.PanelOffset, ShopLayout.PanelSize);
         build(panel.content);
+        preview = new PreviewStage(hud.GameObject, STAGE_TARGET, 2, 520, 360);
         panel.ActiveChanged += (_, on) => { if (on) onShow(); else onHide(); };
     }
 
@@ -32,6 +36,7 @@ public sealed partial class GunShopView
     {
         inst = this;
         setCaptions();
+        preview.open();
         initGunBag();
         stage.SetActive(true);
     }
@@ -40,6 +45,7 @@ public sealed partial class GunShopView
     {
         StoreManager.save();
         stage.SetActive(false);
+        preview.close();
     }
 
     /// <summary>Rolls a new list when one is due, orders it and lists it; the first gun is shown.</summary>

@@ -6,24 +6,34 @@ using Tombfang.Engine.Rendering;
 namespace Tombfang.Game.Progression;
 
 /// <summary>
-/// The trader's lit stage: a round floor, its own light and a camera that draws only the stage's layer into a
-/// picture the panel shows. It stands far below every level, so no scene camera ever sees it.
+/// A panel's lit preview stage: a round floor, its own light and a camera that draws only the stage's layer into a
+/// picture the panel shows. Stages stand far below every level, each panel's at its own spot and out of reach of
+/// the others' cameras, so no scene camera ever sees them and no stage sees another's model.
 /// </summary>
-public sealed class TradeStage
+public sealed partial class PreviewStage
 {
-    public const string TARGET = "tradeStage";
     public const int LAYER = 13;
-    public static readonly Vector3 At = new(0, -5000, 0);
+    public const float DEPTH = -5000, SPACING = 100;
+    private const float CAMERA_REACH = 20;
 
     public readonly GameObject stage, stageRoot;
     public readonly Light stageLight;
     public readonly Camera camera;
+    public readonly string target;
 
-    public TradeStage(GameObject holder)
+    /// <summary>The sprite path of the stage's picture, for the panel's image.</summary>
+    public string picture => Camera.TargetSpritePath(target);
+
+    /// <param name="holder">the panel's object; the stage lives and goes with it</param>
+    /// <param name="target">the picture's own name, one per panel</param>
+    /// <param name="spot">which of the spots along the deep row this panel's stage takes</param>
+    /// <param name="walks">whether the stage itself runs a display pet's step each frame (else its panel does)</param>
+    public PreviewStage(GameObject holder, string target, int spot, int width = 360, int height = 360, bool walks = false)
     {
-        stage = new GameObject("TradeStage", holder.World) { Layer = LAYER };
+        this.target = target;
+        stage = new GameObject("PreviewStage:" + target, holder.World) { Layer = LAYER };
         stage.Transform.SetParent(holder.Transform, false);
-        stage.Transform.Position = At;
+        stage.Transform.Position = new Vector3(spot * SPACING, DEPTH, 0);
         stageRoot = child("StageRoot", Vector3.Zero);
         // The floor's top meets the feet of a pet set down at (0, -0.3, 0).
         var floor = child("Floor", new Vector3(0, -0.3f, 0)).AddComponent<MeshRenderer>();
@@ -31,17 +41,20 @@ public sealed class TradeStage
         floor.Color = new Color(0.42f, 0.36f, 0.28f, 1f);
         floor.Transform.LocalScale = new Vector3(2.4f, 0.1f, 2.4f);
         camera = child("Camera", Vector3.Zero).AddComponent<Camera>();
-        camera.TargetTexture = TARGET;
-        camera.TargetWidth = camera.TargetHeight = 360;
+        camera.TargetTexture = target;
+        camera.TargetWidth = width;
+        camera.TargetHeight = height;
         camera.CullingMask = 1 << LAYER;
         camera.FieldOfView = 40;
+        camera.FarClip = CAMERA_REACH;
         camera.BackgroundColor = new Color(0.12f, 0.11f, 0.1f, 1f);
         var sun = child("StageLight", new Vector3(0, 3, 2));
-        sun.Transform.LookAt(At);
+        sun.Transform.LookAt(stage.Transform.Position);
         stageLight = sun.AddComponent<Light>();
         stageLight.CullingMask = 1 << LAYER;
-        // The panel lifts the intensity to 3.5 while it shows; this colour keeps that from washing out.
+        // Panels lift the intensity to 3.5 while they show; this colour keeps that from washing out.
         stageLight.Color = new Color(0.26f, 0.25f, 0.23f, 1f);
+        if (walks) stage.AddComponent<PreviewStageStep>().stage = this;
         stage.SetActive(false);
     }
 
