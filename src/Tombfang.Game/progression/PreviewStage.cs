@@ -20,6 +20,7 @@ public sealed partial class PreviewStage
     public readonly Light stageLight;
     public readonly Camera camera;
     public readonly string target;
+    public static readonly Color LightColor = new(0.26f, 0.25f, 0.23f, 1f);
 
     /// <summary>The sprite path of the stage's picture, for the panel's image.</summary>
     public string picture => Camera.TargetSpritePath(target);
@@ -53,7 +54,7 @@ public sealed partial class PreviewStage
         stageLight = sun.AddComponent<Light>();
         stageLight.CullingMask = 1 << LAYER;
         // Panels lift the intensity to 3.5 while they show; this colour keeps that from washing out.
-        stageLight.Color = new Color(0.26f, 0.25f, 0.23f, 1f);
+        stageLight.Color = LightColor;
         if (walks) stage.AddComponent<PreviewStageStep>().stage = this;
         stage.SetActive(false);
     }

@@ -10,7 +10,9 @@ public sealed partial class GunBagView
     private const int STAGE_SPOT = 1;
 
     /// <summary>The lit stage the chosen gun stands on; its light is the one a rank-up flashes red.</summary>
-    public PreviewStage preview = null!;
+    // Built on first use: the interface is made before it has an object to hang the stage on.
+    private PreviewStage? previewStage;
+    public PreviewStage preview => previewStage ??= new PreviewStage(hud.GameObject, STAGE_TARGET, STAGE_SPOT, 440, 300);
     public Light stageLight => preview.stageLight;
     private const float LIGHT_STEP = 0.04f;
 

@@ -13,6 +13,7 @@ public sealed partial class GunBagView
     public static GunBagView? inst { get => gunBagViewState.inst; set => gunBagViewState.inst = value; }
 
     public readonly HudPanel panel;
+    private readonly UIManager hud;
     public Gun? curGun;
     public int curGuntype = -1;
     public Gun? dftGun;
@@ -25,8 +26,8 @@ public sealed partial class GunBagView
     {
         panel = hud.gunBagPanel;
         build(panel.content);
-        preview = new PreviewStage(hud.GameObject, STAGE_TARGET, STAGE_SPOT, 440, 300);
-        dftColor = stageLight.Color;
+        this.hud = hud;
+        dftColor = PreviewStage.LightColor;
         hud.GameObject.AddComponent<GunBagStage>();
         panel.ActiveChanged += (_, on) => { if (on) onShow(); else onHide(); };
     }

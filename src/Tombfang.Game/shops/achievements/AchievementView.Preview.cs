@@ -9,7 +9,9 @@ public sealed partial class AchievementView
     public const string STAGE_TARGET = "achievementStage";
     public const float PET_SCALE = 0.6f;
     /// <summary>The lit stage a gun or pet reward stands on.</summary>
-    public PreviewStage preview = null!;
+    // Built on first use: the interface is made before it has an object to hang the stage on.
+    private PreviewStage? previewStage;
+    public PreviewStage preview => previewStage ??= new PreviewStage(hud.GameObject, STAGE_TARGET, 5, 340, 260, walks: true);
 
     public const int ITEM_TREASURE = 5, PET_NAME_QUALITY = 4, SUPER_GUN_QUALITY = 5, TEXT_LEVEL = 1068;
 

@@ -1,6 +1,5 @@
 using Tombfang.Game.Core;
 using Tombfang.Game.Interface;
-using Tombfang.Game.Progression;
 
 namespace Tombfang.Game.Shops;
 
@@ -25,7 +24,6 @@ public sealed partial class AchievementView
         this.hud = hud;
         panel = hud.achiPanel;
         build(panel.content);
-        preview = new PreviewStage(hud.GameObject, STAGE_TARGET, 5, 340, 260, walks: true);
         panel.ActiveChanged += (_, on) =>
         {
             if (on) onShow();

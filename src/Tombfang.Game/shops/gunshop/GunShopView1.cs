@@ -21,14 +21,17 @@ public sealed partial class GunShopView1
     public Gun? curGun;
     public const string STAGE_TARGET = "npcGunShopStage";
     /// <summary>The lit stage the shown gun stands on.</summary>
-    public readonly PreviewStage preview;
+    // Built on first use: the interface is made before it has an object to hang the stage on.
+    private PreviewStage? previewStage;
+    public PreviewStage preview => previewStage ??= new PreviewStage(hud.GameObject, STAGE_TARGET, 3, 600, 400);
+    private readonly UIManager hud;
 
     public GunShopView1(UIManager hud)
     {
         panel = hud.gunShopPanel;
         panel.PlaceAt(new System.Numerics.Vector2(0.5f, 0.5f), ShopLayout.PanelOffset, ShopLayout.PanelSize);
         build(panel.content);
-        preview = new PreviewStage(hud.GameObject, STAGE_TARGET, 3, 600, 400);
+        this.hud = hud;
         panel.ActiveChanged += (_, on) => { if (on) onShow(); else onHide(); };
     }
 

@@ -64,7 +64,6 @@ public sealed partial class DinoPayView
         itemIcon = L.image(stage, "ItemIcon", (STAGE_W - 150) / 2, (STAGE_H - 150) / 2, 150, 150);
         (cryBtn, txtCry) = L.button(stage, "CryBtn", STAGE_W - 94, 6, 88, 44, 18);
         cryBtn.Clicked += _ => playCry();
-        preview = new PreviewStage(hud.GameObject, STAGE_TARGET, 4, 360, 300, walks: true);
         lightIntensity = 1;
     }
 

@@ -11,7 +11,9 @@ public sealed partial class DinoPayView
 
     public const string STAGE_TARGET = "giftStage";
     /// <summary>The lit stage a gun or pet reward stands on.</summary>
-    public PreviewStage preview = null!;
+    // Built on first use: the interface is made before it has an object to hang the stage on.
+    private PreviewStage? previewStage;
+    public PreviewStage preview => previewStage ??= new PreviewStage(hud.GameObject, STAGE_TARGET, 4, 360, 300, walks: true);
     public float dftLightInd;
     /// <summary>The scale the preview was asked for; the picture itself fills the stage.</summary>
     public float stageScale = 1;
@@ -24,7 +26,7 @@ public sealed partial class DinoPayView
         set
         {
             intensity = value;
-            preview.stageLight.Intensity = value;
+            if (previewStage != null) previewStage.stageLight.Intensity = value;
             float k = Math.Clamp(value / SHOWN_LIGHT, 0.2f, 1f);
             stageLight.Color = new Color(FloorColor.R * k, FloorColor.G * k, FloorColor.B * k, 1f);
         }
