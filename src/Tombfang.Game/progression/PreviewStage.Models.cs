@@ -23,7 +23,7 @@ public sealed partial class PreviewStage
     public GameObject? showGun(ModelGun row, float scale)
     {
         clear();
-        frame(gun: true);
+        frame(gun: true, row.type == 1 ? gunDistance : longGunDistance);
         return place(GameActor.GUN_TEMPLATE_FOLDER + row.type + "/" + row.modelId, Vector3.Zero, scale);
     }
 

@@ -22,6 +22,8 @@ public sealed partial class PreviewStage
     public readonly string target;
     /// <summary>How far the camera stands from a gun: a small frame wants a gun of scale 1 closer than the trader's large one.</summary>
     public float gunDistance = 1.1f;
+    /// <summary>The same for the long guns (machine guns and shotguns), which fill a small frame from further off.</summary>
+    public float longGunDistance = 1.1f;
     public static readonly Color LightColor = new(0.26f, 0.25f, 0.23f, 1f);
 
     /// <summary>The sprite path of the stage's picture, for the panel's image.</summary>
@@ -62,11 +64,11 @@ public sealed partial class PreviewStage
     }
 
     /// <summary>Frames a gun from its side, close up, or a pet from three quarters in front.</summary>
-    public void frame(bool gun)
+    public void frame(bool gun, float reach = 1.1f)
     {
         // The models lie along their length: a gun's barrel and a pet's body point down the stage's depth.
         stageRoot.Transform.LocalEulerAngles = new Vector3(0, gun ? 90 : 55, 0);
-        camera.Transform.LocalPosition = gun ? new Vector3(0, 0.2f * gunDistance / 1.1f, gunDistance) : new Vector3(0, 0.4f, 1.7f);
+        camera.Transform.LocalPosition = gun ? new Vector3(0, 0.2f * reach / 1.1f, reach) : new Vector3(0, 0.4f, 1.7f);
         camera.Transform.LookAt(stage.Transform.Position + (gun ? Vector3.Zero : new Vector3(0, -0.05f, 0)));
     }
 
