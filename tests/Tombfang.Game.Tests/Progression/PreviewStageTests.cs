@@ -97,6 +97,7 @@ public sealed class PreviewStageTests
         Assert.False(GameObject.IsAlive(model));
         Assert.Null(stage.model);
         Assert.False(stage.stage.ActiveSelf);
+        Assert.Equal(1, stage.stageLight.Intensity);
         Assert.Empty(stage.stageRoot.Transform.Children);
     }
 

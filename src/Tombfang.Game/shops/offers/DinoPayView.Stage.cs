@@ -35,17 +35,17 @@ public sealed partial class DinoPayView
     private void onShow()
     {
         setCaptions();
+        preview.open();
         dftLightInd = lightIntensity;
         lightIntensity = SHOWN_LIGHT;
-        preview.open();
     }
 
     private void onHide()
     {
+        preview.close();
         lightIntensity = dftLightInd;
         rawImage.SetActive(false);
         clearStage();
-        preview.close();
         model = null;
     }
 
