@@ -15,7 +15,7 @@ public sealed partial class GunBagView
     private static readonly Color NotOwnedTab = new(0.35f, 0.35f, 0.35f, 1f);
 
     public UiElement stageRoot = null!, cRoot = null!;
-    public UiImage stage = null!, stageLight = null!, displayModel = null!, iconMoney = null!, upGunGuide = null!;
+    public UiImage stage = null!, displayModel = null!, iconMoney = null!, upGunGuide = null!;
     public UiText gunName = null!, gunNameBig = null!, gunInfo = null!, extInfo = null!, desc = null!, bagUsage = null!;
     public UiText levelTxt = null!, repairCostTxt = null!, txtrepair = null!, txtSell = null!, txtEquip = null!;
     public UiText txtRankLevel = null!, txtRankUpCoin = null!, txtRankBtn = null!, r141 = null!, r142 = null!, r143 = null!;
@@ -59,9 +59,8 @@ public sealed partial class GunBagView
         stageRoot.PlaceAt(Vector2.Zero, new Vector2(L.DETAIL_X, 0), new Vector2(220, 150));
         stage = L.image(stageRoot, "Stage", 0, 0, 220, 150);
         stage.Color = new Color(0.12f, 0.11f, 0.1f, 1f);
-        stageLight = L.image(stage, "StageLight", 10, 100, 200, 44);
-        stageLight.Color = L.StageColor;
-        displayModel = L.image(stage, "Model", 30, 8, 160, 120);
+        // The stage's picture fills the frame; a gun without a model of its own shows its class picture there instead.
+        displayModel = L.image(stage, "Model", 0, 0, 220, 150);
         stage.SetActive(false);
     }
 

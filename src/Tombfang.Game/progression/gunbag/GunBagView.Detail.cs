@@ -19,7 +19,7 @@ public sealed partial class GunBagView
         GunRules.getCurGunProp(g);
         var owned = StoreManager.equipInfo.gunList;
         bagUsage.Text = owned.Count + "/" + DEF.MAX_GUN_BAG_SIZE;
-        displayModel.SpritePath = "image/icon/rewardIcon/g" + row.type;
+        displayModel.SpritePath = preview.showGun(row, 1) != null ? preview.picture : "image/icon/rewardIcon/g" + row.type;
         gunInfo.Text = GunRules.getGunInfo(g);
 
         bool tooLow = StoreManager.actorInfo.level < row.level;

@@ -13,6 +13,7 @@ public sealed partial class GunBagView
     public static GunBagView? inst { get => gunBagViewState.inst; set => gunBagViewState.inst = value; }
 
     public readonly HudPanel panel;
+    private readonly UIManager hud;
     public Gun? curGun;
     public int curGuntype = -1;
     public Gun? dftGun;
@@ -25,7 +26,8 @@ public sealed partial class GunBagView
     {
         panel = hud.gunBagPanel;
         build(panel.content);
-        dftColor = stageLight.Color;
+        this.hud = hud;
+        dftColor = PreviewStage.LightColor;
         hud.GameObject.AddComponent<GunBagStage>();
         panel.ActiveChanged += (_, on) => { if (on) onShow(); else onHide(); };
     }
@@ -49,6 +51,7 @@ public sealed partial class GunBagView
         for (int t = 1; t <= 3; t++)
             if (equip.gunList.Exists(g => rowOf(g).type == t)) tabIcons[t - 1].Color = Color.White;
         int inHand = Root.actor?.curGun is { } held ? rowOf(held).type : rowOf(dftGun).type;
+        preview.open();
         setlectGunType(inHand);
         stage.SetActive(true);
     }
@@ -59,6 +62,7 @@ public sealed partial class GunBagView
         curGuntype = -1;
         StoreManager.save();
         stage.SetActive(false);
+        preview.close();
         lightStart = false;
         stageLight.Color = dftColor;
         if (!onchage) return;

@@ -28,7 +28,7 @@ public sealed partial class ArtifactTradeView
         btnRight.Clicked += _ => clickRight();
         stageBack = W.image(c, "StageBack", L.STAGE_X, 0, L.STAGE, L.STAGE);
         stageBack.Color = new Tombfang.Engine.Mathematics.Color(0.12f, 0.11f, 0.1f, 1f);
-        rawImage = W.image(c, "RawImage", L.STAGE_X, 0, L.STAGE, L.STAGE, Camera.TargetSpritePath(TradeStage.TARGET));
+        rawImage = W.image(c, "RawImage", L.STAGE_X, 0, L.STAGE, L.STAGE, Camera.TargetSpritePath(TARGET));
         itemIcon = W.image(c, "ItemIcon", L.STAGE_X + (L.STAGE - 160) / 2, 80, 160, 160);
         rewardNum = W.text(c, "RewardNum", L.STAGE_X, 250, L.STAGE, 36, 24, TextAlignment.MiddleCenter);
         txtPetName = W.text(c, "TxtPetName", 0, L.STAGE + 8, L.STAGE_X * 2 + L.STAGE, 34, 21, TextAlignment.MiddleCenter);

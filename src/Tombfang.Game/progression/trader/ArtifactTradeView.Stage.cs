@@ -1,5 +1,4 @@
 using System.Globalization;
-using Tombfang.Engine.Objects;
 using Tombfang.Engine.Rendering;
 using Tombfang.Game.Core;
 
@@ -7,11 +6,12 @@ namespace Tombfang.Game.Progression;
 
 public sealed partial class ArtifactTradeView
 {
-    public TradeStage stage = null!;
+    public PreviewStage stage = null!;
     public Light stageLight => stage.stageLight;
-    private GameObject? preview;
+    public const string TARGET = "tradeStage";
+    private const int STAGE_SPOT = 0;
 
-    private void buildStage() => stage = new TradeStage(GameObject);
+    private void buildStage() => stage = new PreviewStage(GameObject, TARGET, STAGE_SPOT);
 
     /// <summary>Seven lines of a pet row's fighting values, the way the trader shows them.</summary>
     public static string getpetInfo(int id)

@@ -37,12 +37,14 @@ public sealed partial class AchievementView
         rewardPanel.SetActive(false);
     }
 
+    private const float STAGE_W = 170, STAGE_H = 130;
+
     private void buildReward(UiElement r)
     {
         rewardName = L.text(r, "RewardName", 8, 4, RW - 16, 28, 20);
         stageRoot = r.Add(new UiElement("StageRoot"));
-        stageRoot.PlaceAt(Vector2.Zero, new Vector2(8, 36), new Vector2(170, 130));
-        rawImage = L.image(stageRoot, "RawImage", 0, 0, 170, 130);
+        stageRoot.PlaceAt(Vector2.Zero, new Vector2(8, 36), new Vector2(STAGE_W, STAGE_H));
+        rawImage = L.image(stageRoot, "RawImage", 0, 0, STAGE_W, STAGE_H);
         stage = rawImage;
         stage.Color = new Color(0.1f, 0.09f, 0.08f, 1f);
         var light = L.image(stage, "StageLight", 8, 88, 154, 38);

@@ -35,6 +35,7 @@ public sealed partial class AchievementView
     {
         hud.openAchi();
         reset();
+        preview.open();
         inst = this;
         setCaptions();
         div = FIRST_TAB;
@@ -46,12 +47,17 @@ public sealed partial class AchievementView
     {
         stage.SetActive(false);
         reset();
+        preview.close();
         clearCells();
         StoreManager.checkAchiByCheck();
     }
 
     /// <summary>Takes the previewed reward off the stage.</summary>
-    public void reset() => displayModel.SpritePath = null;
+    public void reset()
+    {
+        displayModel.SpritePath = null;
+        preview.clear();
+    }
 
     public void showTab(int condition)
     {

@@ -29,8 +29,8 @@ public sealed partial class GunShopView
         stageRoot.PlaceAt(System.Numerics.Vector2.Zero, new System.Numerics.Vector2(376, 0), new System.Numerics.Vector2(260, 180));
         stage = L.image(stageRoot, "Stage", 0, 0, 260, 180);
         stage.Color = new Color(0.12f, 0.11f, 0.1f, 1f);
-        L.image(stage, "StageLight", 12, 120, 236, 50).Color = L.StageColor;
-        displayModel = L.image(stage, "Model", 40, 10, 180, 135);
+        // The stage's picture fills the frame; a gun without a model of its own shows its class picture there instead.
+        displayModel = L.image(stage, "Model", 0, 0, 260, 180);
         stage.SetActive(false);
         gunNameBig = L.text(c, "GunNameBig", 650, 0, 430, 34, 24);
         gunName = L.text(c, "GunName", 650, 38, 430, 26, 18);
@@ -59,8 +59,7 @@ public sealed partial class GunShopView
         curGun = g;
         GunRules.getCurGunProp(g);
         var row = DataTableManager.gunTable[g.modelId];
-        // One picture per gun class: the interface layer draws no models.
-        displayModel.SpritePath = "image/icon/rewardIcon/g" + row.type;
+        displayModel.SpritePath = preview.showGun(row, 1) != null ? preview.picture : "image/icon/rewardIcon/g" + row.type;
         levelText.Text = DEF.getLLStr(1068) + " " + row.level;
         levelText.Color = StoreManager.actorInfo.level < row.level ? DEF.COLOR_RED : DEF.COLOR_WHITE;
         gunInfo.Text = DEF.getQualityString(GunRules.getGunInfo(g), g.quality);

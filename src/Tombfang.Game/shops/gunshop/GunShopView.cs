@@ -19,12 +19,20 @@ public sealed partial class GunShopView
     public Gun? curGun;
     public GunBagCellView? cbcv;
     public readonly List<GunBagCellView> cells = new();
+    public const string STAGE_TARGET = "gunShopStage";
+    /// <summary>The lit stage the shown gun stands on.</summary>
+    // Built on first use: the interface is made before it has an object to hang the stage on.
+    private PreviewStage? previewStage;
+    private const float CLOSE_UP = 0.5f, CLOSE_UP_LONG = 1f;
+    public PreviewStage preview => previewStage ??= new PreviewStage(hud.GameObject, STAGE_TARGET, 2, 520, 360) { gunDistance = CLOSE_UP, longGunDistance = CLOSE_UP_LONG };
+    private readonly UIManager hud;
 
     public GunShopView(UIManager hud)
     {
         panel = hud.gunShopPanel;
         panel.PlaceAt(new System.Numerics.Vector2(0.5f, 0.5f), ShopLayout.PanelOffset, ShopLayout.PanelSize);
         build(panel.content);
+        this.hud = hud;
         panel.ActiveChanged += (_, on) => { if (on) onShow(); else onHide(); };
     }
 
@@ -32,6 +40,7 @@ public sealed partial class GunShopView
     {
         inst = this;
         setCaptions();
+        preview.open();
         initGunBag();
         stage.SetActive(true);
     }
@@ -40,6 +49,7 @@ public sealed partial class GunShopView
     {
         StoreManager.save();
         stage.SetActive(false);
+        preview.close();
     }
 
     /// <summary>Rolls a new list when one is due, orders it and lists it; the first gun is shown.</summary>

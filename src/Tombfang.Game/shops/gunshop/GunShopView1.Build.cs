@@ -41,8 +41,8 @@ public sealed partial class GunShopView1
         stageRoot.PlaceAt(Vector2.Zero, Vector2.Zero, new Vector2(300, 200));
         stage = L.image(stageRoot, "Stage", 0, 0, 300, 200);
         stage.Color = new Color(0.12f, 0.11f, 0.1f, 1f);
-        L.image(stage, "StageLight", 14, 136, 272, 54).Color = L.StageColor;
-        displayModel = L.image(stage, "Model", 50, 12, 200, 150);
+        // The stage's picture fills the frame; a gun without a model of its own shows its class picture there instead.
+        displayModel = L.image(stage, "Model", 0, 0, 300, 200);
         stage.SetActive(false);
         (btnLast, _) = L.button(p, "BtnLast", 0, 212, 64, 52);
         btnLast.Find<UiText>("Label")!.Text = "<";

@@ -19,12 +19,20 @@ public sealed partial class GunShopView1
     /// <summary>Index in the stock list of the gun shown.</summary>
     public int curGunId;
     public Gun? curGun;
+    public const string STAGE_TARGET = "npcGunShopStage";
+    /// <summary>The lit stage the shown gun stands on.</summary>
+    // Built on first use: the interface is made before it has an object to hang the stage on.
+    private PreviewStage? previewStage;
+    private const float CLOSE_UP = 0.5f, CLOSE_UP_LONG = 1f;
+    public PreviewStage preview => previewStage ??= new PreviewStage(hud.GameObject, STAGE_TARGET, 3, 600, 400) { gunDistance = CLOSE_UP, longGunDistance = CLOSE_UP_LONG };
+    private readonly UIManager hud;
 
     public GunShopView1(UIManager hud)
     {
         panel = hud.gunShopPanel;
         panel.PlaceAt(new System.Numerics.Vector2(0.5f, 0.5f), ShopLayout.PanelOffset, ShopLayout.PanelSize);
         build(panel.content);
+        this.hud = hud;
         panel.ActiveChanged += (_, on) => { if (on) onShow(); else onHide(); };
     }
 
@@ -33,6 +41,7 @@ public sealed partial class GunShopView1
         inst ??= this;
         setCaptions();
         curGunId = 0;
+        preview.open();
         clickGunPanel(sound: false);
         showCurentGun();
         stage.SetActive(true);
@@ -42,11 +51,13 @@ public sealed partial class GunShopView1
     {
         stage.SetActive(false);
         displayModel.SpritePath = null;
+        preview.close();
     }
 
     public void showCurentGun()
     {
         displayModel.SpritePath = null;
+        preview.clear();
         var list = StoreManager.shopInfo.gunList;
         btnBuy.SetActive(list.Count > 0);
         if (list.Count == 0)
@@ -60,7 +71,7 @@ public sealed partial class GunShopView1
         var g = curGun = list[curGunId];
         var row = DataTableManager.gunTable[g.modelId];
         bagUsage.Text = curGunId + 1 + "/" + list.Count;
-        displayModel.SpritePath = "image/icon/rewardIcon/g" + row.type;
+        displayModel.SpritePath = preview.showGun(row, 1) != null ? preview.picture : "image/icon/rewardIcon/g" + row.type;
         gunInfo.Text = GunRules.getGunInfo(g);
         levelTxt.Text = DEF.getLLStr(1068) + " " + row.level;
         levelTxt.Color = StoreManager.actorInfo.level < row.level ? DEF.COLOR_RED : DEF.COLOR_WHITE;

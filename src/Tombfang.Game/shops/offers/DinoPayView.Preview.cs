@@ -23,12 +23,12 @@ public sealed partial class DinoPayView
         rawImage.SetActive(false);
     }
 
-    /// <summary>The gun on the lit stage by its class picture (the interface draws no models), with its fixed bonuses.</summary>
+    /// <summary>The gun on the lit stage, with its fixed bonuses.</summary>
     public void showGun(int id, float scale)
     {
         curPetId = id;
         if (!DataTableManager.gunTable.TryGetValue(id, out var row)) return;
-        placeOnStage("image/icon/rewardIcon/g" + row.type.ToString(CultureInfo.InvariantCulture), scale);
+        placeOnStage(preview.showGun(row, scale) != null, "image/icon/rewardIcon/g" + row.type.ToString(CultureInfo.InvariantCulture), scale);
         txtPetInfo.Text = DEF.getQualityString(GunRules.getGunExtInfo(GunRules.parseEft(row)), 5);
         txtPetName.Text = row.name;
         foreach (var s in skills) s.root.SetActive(false);
@@ -41,7 +41,7 @@ public sealed partial class DinoPayView
         curPetId = id;
         model = DataTableManager.petTable.GetValueOrDefault(id);
         if (model == null) return;
-        placeOnStage("image/icon/rewardIcon/p" + model.modelID.ToString(CultureInfo.InvariantCulture), scale);
+        placeOnStage(preview.showPet(model, scale) != null, "image/icon/rewardIcon/p" + model.modelID.ToString(CultureInfo.InvariantCulture), scale);
         txtPetInfo.Text = getpetInfo(id);
         txtPetName.Text = model.name + "(" + model.glass + ")";
         int[] ids = { model.sk1, model.sk2, model.sk3 }, levels = { model.skill1LV, model.skill2LV, model.skill3LV };

@@ -48,7 +48,7 @@ public sealed class ArtifactTradePreviewTests
         var pet = v.gamePet!;
 
         Assert.Equal(1, pet.showMode);
-        Assert.Equal(TradeStage.LAYER, pet.GameObject.Layer);
+        Assert.Equal(PreviewStage.LAYER, pet.GameObject.Layer);
         Assert.Equal("Spirit Wolf(Legend)", v.txtPetName.Text);
         Assert.Equal("Attack : 15\nDefence : 4\nSpeed : 144\nCritical : 12%\nHate : 110%\nLife : 130\nLv : 1",
             ArtifactTradeView.getpetInfo(13));
