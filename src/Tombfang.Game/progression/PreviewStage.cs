@@ -24,6 +24,8 @@ public sealed partial class PreviewStage
     public float gunDistance = 1.1f;
     /// <summary>The same for the long guns (machine guns and shotguns), which fill a small frame from further off.</summary>
     public float longGunDistance = 1.1f;
+    /// <summary>The distances of a panel's small frame: a pistol close up, a long gun a little further off.</summary>
+    public const float CLOSE_UP = 0.5f, CLOSE_UP_LONG = 1f;
     public static readonly Color LightColor = new(0.26f, 0.25f, 0.23f, 1f);
 
     /// <summary>The sprite path of the stage's picture, for the panel's image.</summary>
@@ -85,5 +87,13 @@ public sealed partial class PreviewStage
     {
         t.GameObject.Layer = LAYER;
         for (int i = 0; i < t.ChildCount; i++) onStageLayer(t.GetChild(i));
+    }
+
+    /// <summary>Frames guns for a small frame (<see cref="CLOSE_UP"/>); the stage itself, for chaining.</summary>
+    public PreviewStage closeUp()
+    {
+        gunDistance = CLOSE_UP;
+        longGunDistance = CLOSE_UP_LONG;
+        return this;
     }
 }

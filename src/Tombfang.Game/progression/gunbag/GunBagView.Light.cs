@@ -12,8 +12,7 @@ public sealed partial class GunBagView
     /// <summary>The lit stage the chosen gun stands on; its light is the one a rank-up flashes red.</summary>
     // Built on first use: the interface is made before it has an object to hang the stage on.
     private PreviewStage? previewStage;
-    private const float CLOSE_UP = 0.5f, CLOSE_UP_LONG = 1f;
-    public PreviewStage preview => previewStage ??= new PreviewStage(hud.GameObject, STAGE_TARGET, STAGE_SPOT, 440, 300) { gunDistance = CLOSE_UP, longGunDistance = CLOSE_UP_LONG };
+    public PreviewStage preview => previewStage ??= new PreviewStage(hud.GameObject, STAGE_TARGET, STAGE_SPOT, 440, 300).closeUp();
     public Light stageLight => preview.stageLight;
     private const float LIGHT_STEP = 0.04f;
 

@@ -11,8 +11,7 @@ public sealed partial class AchievementView
     /// <summary>The lit stage a gun or pet reward stands on.</summary>
     // Built on first use: the interface is made before it has an object to hang the stage on.
     private PreviewStage? previewStage;
-    private const float CLOSE_UP = 0.5f, CLOSE_UP_LONG = 1f;
-    public PreviewStage preview => previewStage ??= new PreviewStage(hud.GameObject, STAGE_TARGET, 5, 340, 260, walks: true) { gunDistance = CLOSE_UP, longGunDistance = CLOSE_UP_LONG };
+    public PreviewStage preview => previewStage ??= new PreviewStage(hud.GameObject, STAGE_TARGET, 5, 340, 260, walks: true).closeUp();
 
     public const int ITEM_TREASURE = 5, PET_NAME_QUALITY = 4, SUPER_GUN_QUALITY = 5, TEXT_LEVEL = 1068;
 

@@ -23,8 +23,7 @@ public sealed partial class GunShopView1
     /// <summary>The lit stage the shown gun stands on.</summary>
     // Built on first use: the interface is made before it has an object to hang the stage on.
     private PreviewStage? previewStage;
-    private const float CLOSE_UP = 0.5f, CLOSE_UP_LONG = 1f;
-    public PreviewStage preview => previewStage ??= new PreviewStage(hud.GameObject, STAGE_TARGET, 3, 600, 400) { gunDistance = CLOSE_UP, longGunDistance = CLOSE_UP_LONG };
+    public PreviewStage preview => previewStage ??= new PreviewStage(hud.GameObject, STAGE_TARGET, 3, 600, 400).closeUp();
     private readonly UIManager hud;
 
     public GunShopView1(UIManager hud)
