@@ -6,7 +6,16 @@ namespace Tombfang.Desktop;
 /// <summary>Opens and closes a connection to an X display, through the same client library the window uses.</summary>
 internal static unsafe class X11Probe
 {
+    // The X client library is not made thread-safe before a window opens: callers on several threads (the
+    // windowed tests check the display side by side) take turns, or one of them may be refused.
+    private static readonly Lock Gate = new();
+
     public static bool CanConnect(string display)
+    {
+        lock (Gate) return Connect(display);
+    }
+
+    private static bool Connect(string display)
     {
         if (!NativeLibrary.TryLoad("libX11.so.6", out var lib)) return false; // the window could not load it either
         try
