@@ -27,6 +27,9 @@ void main()
     vec4 world = model * vec4(vertexPosition, 1.0);
     fragPosition = world.xyz;
     fragTexCoord = vertexTexCoord * tiling;
-    fragNormal = normalize(transpose(inverse(mat3(model))) * vertexNormal);
+    // The inverse transpose up to a positive scale: the cofactors, signed by the determinant.
+    vec3 a = model[0].xyz, b = model[1].xyz, c = model[2].xyz;
+    vec3 n = mat3(cross(b, c), cross(c, a), cross(a, b)) * vertexNormal;
+    fragNormal = normalize(dot(a, cross(b, c)) < 0.0 ? -n : n);
     gl_Position = mvp * world;
 }

@@ -11,8 +11,8 @@ namespace Tombfang.Bench;
 /// <summary>
 /// The shipped game in a real 1280x720 window, uncapped: the hall, every tomb level and every mode's scene at
 /// its fullest (the level's population, every beast hunting the player), each frame one world step and one
-/// drawn frame. Bare raylib's empty frame is measured in the same run as the reference. No pets: the game has
-/// none yet. Target: 60 fps in every scene and nothing allocated a warm frame.
+/// drawn frame, with three fighting pets. Bare raylib's empty frame is measured in the same run as the
+/// reference. Target: 60 fps in every scene and nothing allocated a warm frame.
 /// Run: xvfb-run -a dotnet run -c Release --project bench/Tombfang.Bench -- window-scenes [frames] [scene ...] [--screenshots DIR]
 /// (LIBGL_ALWAYS_SOFTWARE=1 for Mesa's llvmpipe.)
 /// </summary>

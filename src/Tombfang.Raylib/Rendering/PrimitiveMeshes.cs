@@ -6,7 +6,7 @@ namespace Tombfang.RaylibBackend.Rendering;
 
 /// <summary>
 /// The primitive meshes, built once on the GPU. raylib's cylinder and cone stand on y = 0, so they carry an
-/// offset that centres them; the capsule is a cylinder with a sphere at each end. Shared corners are welded
+/// offset that centres them; the capsule is our own (<see cref="CapsuleGeometry"/>). Shared corners are welded
 /// (<see cref="MeshWelding"/>), so each is shaded once. The round ones come in three levels of detail: a
 /// software rasteriser pays for every triangle, and a beast far off is a few pixels across.
 /// </summary>
@@ -34,6 +34,7 @@ public sealed class PrimitiveMeshes : IDisposable
             var sphere = Own(MeshWelding.Welded(Raylib.GenMeshSphere(0.5f, rings, rings)));
             var cylinder = Own(MeshWelding.Welded(Raylib.GenMeshCylinder(0.5f, 1f, slices)));
             var cone = Own(MeshWelding.Welded(Raylib.GenMeshCone(0.5f, 1f, slices)));
+            var capsule = Own(Upload(CapsuleGeometry.Build(rings, rings)));
             parts[d] = new Dictionary<MeshKind, Part[]>
             {
                 [MeshKind.Box] = new[] { new Part(cube, Matrix4x4.Identity, false) },
@@ -41,12 +42,7 @@ public sealed class PrimitiveMeshes : IDisposable
                 [MeshKind.Plane] = new[] { new Part(plane, Matrix4x4.Identity, false) },
                 [MeshKind.Cylinder] = new[] { new Part(cylinder, down, true) },
                 [MeshKind.Cone] = new[] { new Part(cone, down, true) },
-                [MeshKind.Capsule] = new[]
-                {
-                    new Part(cylinder, down, true),
-                    new Part(sphere, Matrix4x4.CreateTranslation(0, 0.5f, 0), true),
-                    new Part(sphere, Matrix4x4.CreateTranslation(0, -0.5f, 0), true),
-                },
+                [MeshKind.Capsule] = new[] { new Part(capsule, Matrix4x4.Identity, false) },
             };
         }
     }
@@ -66,6 +62,19 @@ public sealed class PrimitiveMeshes : IDisposable
     /// </summary>
     public static int DetailFor(MeshKind kind, float pixelRadius) =>
         kind is MeshKind.Box or MeshKind.Plane || pixelRadius >= 20f ? 0 : pixelRadius >= 8f ? 1 : 2;
+
+    private static unsafe Mesh Upload(CapsuleGeometry.Arrays a)
+    {
+        var mesh = new Mesh(a.Positions.Length, a.Indices.Length / 3);
+        mesh.AllocVertices();
+        mesh.AllocNormals();
+        mesh.AllocTexCoords();
+        mesh.AllocIndices();
+        for (int v = 0; v < a.Positions.Length; v++) MeshArrays.Put(mesh, v, a.Positions[v], a.Normals[v], a.TexCoords[v]);
+        for (int i = 0; i < a.Indices.Length; i++) mesh.Indices[i] = a.Indices[i];
+        Raylib.UploadMesh(ref mesh, false);
+        return mesh;
+    }
 
     private Mesh Own(Mesh m)
     {
