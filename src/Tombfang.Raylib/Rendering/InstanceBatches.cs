@@ -5,8 +5,8 @@ using EngineColor = Tombfang.Engine.Mathematics.Color;
 namespace Tombfang.RaylibBackend.Rendering;
 
 /// <summary>
-/// One camera's visible mesh parts, gathered into batches that share everything but the matrix and the colour
-/// (mesh part at its level of detail, texture, tiling, emissive switch, light), each drawn in one instanced call. Under a software
+/// One camera's visible primitives, gathered into batches that share everything but the matrix and the colour
+/// (primitive at its level of detail, texture, tiling, emissive switch, light), each drawn in one instanced call. Under a software
 /// rasteriser a draw call costs about as much as a thousand small triangles, so a frame of a tomb's scenery,
 /// props and beasts comes down from hundreds of calls to a few dozen. Batches are kept from frame to frame,
 /// so a warm frame allocates nothing.
@@ -14,7 +14,7 @@ namespace Tombfang.RaylibBackend.Rendering;
 internal sealed class InstanceBatches
 {
     /// <summary>What the objects of one batch share.</summary>
-    public readonly record struct Key(MeshKind Kind, int Detail, int Part, uint Texture, Vector2 Tiling, bool Emissive, Light? Light);
+    public readonly record struct Key(MeshKind Kind, int Detail, uint Texture, Vector2 Tiling, bool Emissive, Light? Light);
 
     public sealed class Batch
     {

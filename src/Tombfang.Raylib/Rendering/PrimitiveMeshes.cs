@@ -1,57 +1,52 @@
-using System.Numerics;
 using Raylib_cs;
 using Tombfang.Engine.Rendering;
 
 namespace Tombfang.RaylibBackend.Rendering;
 
 /// <summary>
-/// The primitive meshes, built once on the GPU. raylib's cylinder and cone stand on y = 0, so they carry an
-/// offset that centres them; the capsule is our own (<see cref="CapsuleGeometry"/>). Shared corners are welded
-/// (<see cref="MeshWelding"/>), so each is shaded once. The round ones come in three levels of detail: a
+/// The primitive meshes, built once on the GPU: raylib's cube, plane and sphere, our own cylinder, cone and
+/// capsule (<see cref="LatheGeometry"/>). The sphere's shared corners are welded (<see cref="MeshWelding"/>), so
+/// each is shaded once. The round ones come in three levels of detail: a
 /// software rasteriser pays for every triangle, and a beast far off is a few pixels across.
 /// </summary>
 public sealed class PrimitiveMeshes : IDisposable
 {
-    /// <summary>One mesh of a primitive, with the local matrix (row-vector convention) that places it.</summary>
-    public readonly record struct Part(Mesh Mesh, Matrix4x4 Local, bool HasLocal);
-
     public const int Details = 3;
 
     // Sphere rings and slices, and cylinder and cone slices, of each level of detail; the first is the full one.
     private static readonly (int Sphere, int Round)[] Tessellation = { (16, 20), (10, 12), (6, 8) };
 
-    private readonly Dictionary<MeshKind, Part[]>[] parts = new Dictionary<MeshKind, Part[]>[Details];
+    private readonly Dictionary<MeshKind, Mesh>[] byDetail = new Dictionary<MeshKind, Mesh>[Details];
     private readonly List<Mesh> owned = new();
 
     public PrimitiveMeshes()
     {
         var cube = Own(Raylib.GenMeshCube(1, 1, 1));
         var plane = Own(Raylib.GenMeshPlane(1, 1, 1, 1));
-        var down = Matrix4x4.CreateTranslation(0, -0.5f, 0);
         for (int d = 0; d < Details; d++)
         {
             var (rings, slices) = Tessellation[d];
             var sphere = Own(MeshWelding.Welded(Raylib.GenMeshSphere(0.5f, rings, rings)));
-            var cylinder = Own(MeshWelding.Welded(Raylib.GenMeshCylinder(0.5f, 1f, slices)));
-            var cone = Own(MeshWelding.Welded(Raylib.GenMeshCone(0.5f, 1f, slices)));
-            var capsule = Own(Upload(CapsuleGeometry.Build(rings, rings)));
-            parts[d] = new Dictionary<MeshKind, Part[]>
+            var cylinder = Own(Upload(LatheGeometry.Cylinder(slices)));
+            var cone = Own(Upload(LatheGeometry.Cone(slices)));
+            var capsule = Own(Upload(LatheGeometry.Capsule(rings, rings)));
+            byDetail[d] = new Dictionary<MeshKind, Mesh>
             {
-                [MeshKind.Box] = new[] { new Part(cube, Matrix4x4.Identity, false) },
-                [MeshKind.Sphere] = new[] { new Part(sphere, Matrix4x4.Identity, false) },
-                [MeshKind.Plane] = new[] { new Part(plane, Matrix4x4.Identity, false) },
-                [MeshKind.Cylinder] = new[] { new Part(cylinder, down, true) },
-                [MeshKind.Cone] = new[] { new Part(cone, down, true) },
-                [MeshKind.Capsule] = new[] { new Part(capsule, Matrix4x4.Identity, false) },
+                [MeshKind.Box] = cube,
+                [MeshKind.Sphere] = sphere,
+                [MeshKind.Plane] = plane,
+                [MeshKind.Cylinder] = cylinder,
+                [MeshKind.Cone] = cone,
+                [MeshKind.Capsule] = capsule,
             };
         }
     }
 
-    /// <summary>The parts of a primitive at a level of detail, 0 (full) to <see cref="Details"/> - 1.</summary>
-    public ReadOnlySpan<Part> PartsOf(MeshKind kind, int detail = 0)
+    /// <summary>The mesh of a primitive at a level of detail, 0 (full) to <see cref="Details"/> - 1.</summary>
+    public Mesh MeshOf(MeshKind kind, int detail = 0)
     {
-        var level = parts[Math.Clamp(detail, 0, Details - 1)];
-        return level.TryGetValue(kind, out var p) ? p : level[MeshKind.Box];
+        var level = byDetail[Math.Clamp(detail, 0, Details - 1)];
+        return level.TryGetValue(kind, out var m) ? m : level[MeshKind.Box];
     }
 
     /// <summary>
@@ -63,7 +58,7 @@ public sealed class PrimitiveMeshes : IDisposable
     public static int DetailFor(MeshKind kind, float pixelRadius) =>
         kind is MeshKind.Box or MeshKind.Plane || pixelRadius >= 20f ? 0 : pixelRadius >= 8f ? 1 : 2;
 
-    private static unsafe Mesh Upload(CapsuleGeometry.Arrays a)
+    private static unsafe Mesh Upload(LatheGeometry.Arrays a)
     {
         var mesh = new Mesh(a.Positions.Length, a.Indices.Length / 3);
         mesh.AllocVertices();
@@ -86,6 +81,6 @@ public sealed class PrimitiveMeshes : IDisposable
     {
         foreach (var m in owned) Raylib.UnloadMesh(m);
         owned.Clear();
-        Array.Clear(parts);
+        Array.Clear(byDetail);
     }
 }

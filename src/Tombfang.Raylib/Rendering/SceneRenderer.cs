@@ -105,7 +105,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             int detail = distance <= radius ? 0 : PrimitiveMeshes.DetailFor(r.Mesh, radius * focal / distance);
             // Blended objects keep their own draw, in order, after the opaque ones they blend over.
             if (r.Color.A < 1f) translucent.Add((r, detail));
-            else AddParts(batches, renderWorld, r, world4, detail, distance);
+            else AddInstance(batches, renderWorld, r, world4, detail, distance);
         }
         batches.SortFrontToBack();
         // Merged scenery first, nearest first: it hides most of what lies behind it.
@@ -114,24 +114,19 @@ public sealed unsafe class SceneRenderer : IDisposable
         foreach (var (r, detail) in translucent)
         {
             batches.Clear();
-            AddParts(batches, renderWorld, r, r.Transform.LocalToWorld, detail, 0);
+            AddInstance(batches, renderWorld, r, r.Transform.LocalToWorld, detail, 0);
             draws += DrawBatches();
         }
         LastDrawCount = draws;
     }
 
-    private void AddParts(InstanceBatches into, RenderWorld renderWorld, MeshRenderer r, in Matrix4x4 world4, int detail, float distance)
+    private void AddInstance(InstanceBatches into, RenderWorld renderWorld, MeshRenderer r, in Matrix4x4 world4, int detail, float distance)
     {
         var tex = textures.ForMesh(r.Texture);
-        var parts = meshes.PartsOf(r.Mesh, detail);
         var light = renderWorld.LightFor(r.GameObject.Layer);
         var tiling = tex.HasValue ? r.TextureScale : Vector2.One;
         uint texture = tex?.Id ?? Rlgl.GetTextureIdDefault();
-        for (int i = 0; i < parts.Length; i++)
-        {
-            var m = parts[i].HasLocal ? parts[i].Local * world4 : world4;
-            into.Add(new InstanceBatches.Key(r.Mesh, detail, i, texture, tiling, r.Emissive, light), m, r.Color, distance);
-        }
+        into.Add(new InstanceBatches.Key(r.Mesh, detail, texture, tiling, r.Emissive, light), world4, r.Color, distance);
     }
 
     private int DrawBatches()
@@ -148,7 +143,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             map->Texture = new Texture2D { Id = key.Texture, Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             lit.SetObject(key.Tiling, key.Emissive);
             fixed (Matrix4x4* instances = batch.Instances)
-                Raylib.DrawMeshInstanced(meshes.PartsOf(key.Kind, key.Detail)[key.Part].Mesh, material, instances, batch.Count);
+                Raylib.DrawMeshInstanced(meshes.MeshOf(key.Kind, key.Detail), material, instances, batch.Count);
         }
         return batches.Used.Count;
     }
