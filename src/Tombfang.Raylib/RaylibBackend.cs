@@ -89,6 +89,7 @@ public sealed class RaylibBackend : IDisposable
             Raylib.EndTextureMode();
         }
         cameras.RemoveAll(c => c.DrawsToTexture);
+        RenderWorld.DropWipedOut(cameras);
         bool offscreen = false;
         foreach (var cam in cameras)
         {

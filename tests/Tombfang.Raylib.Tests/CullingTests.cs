@@ -135,6 +135,27 @@ public sealed class CullingTests
         Assert.Equal(new[] { b, d, a, c }, order);
     }
 
+    [Theory]
+    [InlineData("overview:SolidColor main:Skybox gun:DepthOnly", "main gun")]
+    [InlineData("overview:SolidColor main:DepthOnly gun:Nothing", "overview main gun")]
+    [InlineData("a:Skybox b:SolidColor", "b")]
+    [InlineData("gun:DepthOnly", "gun")]
+    [InlineData("", "")]
+    public void WindowCamerasWipedOutByALaterClearAreNotDrawn(string cameras, string drawn)
+    {
+        var t = new RenderTestWorld();
+        var list = new List<Camera>();
+        foreach (var spec in cameras.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var parts = spec.Split(':');
+            var cam = t.AddCamera(parts[0], tag: "Untagged", depth: list.Count);
+            cam.ClearFlags = Enum.Parse<CameraClearFlags>(parts[1]);
+            list.Add(cam);
+        }
+        RenderWorld.DropWipedOut(list);
+        Assert.Equal(drawn, string.Join(' ', list.Select(c => c.GameObject.Name)));
+    }
+
     [Fact]
     public void RenderersComeAndGoWithTheirObjects()
     {

@@ -68,6 +68,17 @@ public sealed class RenderWorld : IWorldSystem
         }
     }
 
+    /// <summary>
+    /// Drops from window cameras in draw order those whose picture a later one wipes out: every window camera
+    /// covers the whole view, so a camera that clears colour hides all drawn before it. A level's own overview
+    /// camera under the player's would otherwise draw the whole level each frame for nothing.
+    /// </summary>
+    public static void DropWipedOut(List<Camera> windowCameras)
+    {
+        int last = windowCameras.FindLastIndex(c => c.ClearFlags is CameraClearFlags.SolidColor or CameraClearFlags.Skybox);
+        if (last > 0) windowCameras.RemoveRange(0, last);
+    }
+
     /// <summary>Whether a camera draws a renderer: visible, live on an active object, on a layer the camera sees.</summary>
     public static bool Draws(Camera camera, MeshRenderer renderer) =>
         renderer.Visible && renderer.IsActiveAndEnabled && camera.Sees(renderer.GameObject.Layer);

@@ -108,9 +108,11 @@ public sealed unsafe class SceneRenderer : IDisposable
             else AddInstance(batches, renderWorld, r, world4, detail, distance);
         }
         batches.SortFrontToBack();
-        // Merged scenery first, nearest first: it hides most of what lies behind it.
+        // Beasts, props and pick-ups before the merged scenery, nearest first: they stand in front of the
+        // walls and floors, whose hidden pixels then fail the depth test before they are shaded.
         ownMeshes.Sort(ByDistance);
-        int draws = DrawOwnMeshes(renderWorld) + DrawBatches();
+        int draws = DrawBatches();
+        draws += DrawOwnMeshes(renderWorld, eye, frustum);
         foreach (var (r, detail) in translucent)
         {
             batches.Clear();
@@ -158,20 +160,25 @@ public sealed unsafe class SceneRenderer : IDisposable
         lightSet = true;
     }
 
-    // Merged scenery: one mesh a draw, its colours in its vertices, uploaded once.
-    private int DrawOwnMeshes(RenderWorld renderWorld)
+    // Merged scenery: one mesh a draw, its colours in its vertices, its triangles in view nearest first.
+    private int DrawOwnMeshes(RenderWorld renderWorld, Vector3 eye, in ViewFrustum frustum)
     {
         var map = &material.Maps[(int)MaterialMapIndex.Albedo];
+        int draws = 0;
         foreach (var (r, _) in ownMeshes)
         {
+            var world4 = r.Transform.LocalToWorld;
+            var mesh = uploads.InView(r.Geometry!, world4, eye, frustum);
+            if (mesh.TriangleCount == 0) continue;
             UseLight(renderWorld.LightFor(r.GameObject.Layer));
             var tex = r.Atlas is { } atlas ? textures.ForAtlas(atlas) : textures.ForMesh(r.Texture);
             map->Texture = new Texture2D { Id = tex?.Id ?? Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             lit.SetObject(tex.HasValue ? r.TextureScale : Vector2.One, r.Emissive);
-            var instance = InstanceBatches.Pack(r.Transform.LocalToWorld, r.Color);
-            Raylib.DrawMeshInstanced(uploads.Get(r.Geometry!), material, &instance, 1);
+            var instance = InstanceBatches.Pack(world4, r.Color);
+            Raylib.DrawMeshInstanced(mesh, material, &instance, 1);
+            draws++;
         }
-        return ownMeshes.Count;
+        return draws;
     }
 
     private static void Clear(Camera camera, SceneSettings settings)

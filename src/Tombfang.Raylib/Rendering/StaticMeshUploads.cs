@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 using Tombfang.Engine.Rendering;
 using EngineColor = Tombfang.Engine.Mathematics.Color;
@@ -6,12 +7,21 @@ namespace Tombfang.RaylibBackend.Rendering;
 
 /// <summary>
 /// The meshes of their own (merged scenery) on the GPU: each uploaded the first time it is drawn and kept
-/// while it is drawn; one not drawn for a few seconds (its scene has gone) is unloaded.
+/// while it is drawn; one not drawn for a few seconds (its scene has gone) is unloaded. Each frame a mesh's
+/// index buffer is rewritten with its triangles in view, nearest first (<see cref="SceneryCells"/>).
 /// </summary>
 internal sealed unsafe class StaticMeshUploads : IDisposable
 {
     private const int ForgetAfterFrames = 300;
-    private readonly Dictionary<StaticMesh, (Mesh Mesh, long LastFrame)> uploaded = new();
+    // Where raylib keeps a mesh's index buffer among its vertex buffers.
+    private const int IndexBuffer = 6;
+
+    private sealed record Upload(Mesh Mesh, SceneryCells Cells, ushort[] Indices)
+    {
+        public long LastFrame;
+    }
+
+    private readonly Dictionary<StaticMesh, Upload> uploaded = new();
     private readonly List<StaticMesh> stale = new();
     private long frame;
 
@@ -30,14 +40,27 @@ internal sealed unsafe class StaticMeshUploads : IDisposable
         }
     }
 
-    public Mesh Get(StaticMesh source)
+    /// <summary>
+    /// The mesh ready to draw from <paramref name="eye"/>: its index buffer holds the triangles in view, nearest
+    /// first, and its triangle count says how many (none when nothing of it is in view).
+    /// </summary>
+    public Mesh InView(StaticMesh source, in Matrix4x4 localToWorld, Vector3 eye, in ViewFrustum view)
     {
-        if (!uploaded.TryGetValue(source, out var entry)) entry = (Upload(source), frame);
-        uploaded[source] = (entry.Mesh, frame);
-        return entry.Mesh;
+        if (!uploaded.TryGetValue(source, out var entry))
+        {
+            entry = new Upload(Load(source), new SceneryCells(source.Vertices, source.Indices), new ushort[source.Indices.Length]);
+            uploaded[source] = entry;
+        }
+        entry.LastFrame = frame;
+        int count = entry.Cells.Order(localToWorld, eye, view, entry.Indices);
+        var mesh = entry.Mesh;
+        if (count > 0)
+            fixed (ushort* data = entry.Indices) Raylib.UpdateMeshBuffer(mesh, IndexBuffer, data, count * sizeof(ushort), 0);
+        mesh.TriangleCount = count / 3;
+        return mesh;
     }
 
-    private static Mesh Upload(StaticMesh s)
+    private static Mesh Load(StaticMesh s)
     {
         var mesh = new Mesh(s.Vertices.Length, s.Indices.Length / 3);
         mesh.AllocVertices();
@@ -55,7 +78,7 @@ internal sealed unsafe class StaticMeshUploads : IDisposable
             mesh.Colors[4 * v + 3] = c.A;
         }
         for (int i = 0; i < s.Indices.Length; i++) mesh.Indices[i] = (ushort)s.Indices[i];
-        Raylib.UploadMesh(ref mesh, false);
+        Raylib.UploadMesh(ref mesh, dynamic: true);
         return mesh;
     }
 
@@ -63,7 +86,7 @@ internal sealed unsafe class StaticMeshUploads : IDisposable
 
     public void Dispose()
     {
-        foreach (var (mesh, _) in uploaded.Values) Raylib.UnloadMesh(mesh);
+        foreach (var entry in uploaded.Values) Raylib.UnloadMesh(entry.Mesh);
         uploaded.Clear();
     }
 }
