@@ -18,7 +18,9 @@ namespace Tombfang.Bench;
 /// </summary>
 public static class WindowScenesBench
 {
-    private const int Width = 1280, Height = 720, WarmFrames = 120, TargetFps = 60;
+    // Ten seconds of warming: the pack closes in for a while, and the draw batches grow once to hold every
+    // beast in view.
+    private const int Width = 1280, Height = 720, WarmFrames = 600, TargetFps = 60;
 
     public static int Run(string[] args)
     {

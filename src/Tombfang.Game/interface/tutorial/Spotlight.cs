@@ -55,8 +55,11 @@ public sealed class Spotlight
         place(left, l.left);
         place(right, l.right);
         place(imgFrame, l.frame);
-        foreach (var h in hands) h.SetActive(h.Name == l.hand.ToString());
+        // Every frame while shown: by reference and by index, not by name through the interface, which
+        // would format the enum and box the enumerator each time.
         var shown = handOf(l.hand);
+        var all = hands;
+        for (int i = 0; i < all.Count; i++) all[i].SetActive(all[i] == shown);
         shown.PlaceAt(new Vector2(0.5f, 0.5f), new Vector2(l.handPosition.X, -l.handPosition.Y), new Vector2(64, 64));
     }
 
