@@ -13,6 +13,10 @@ public sealed class WorldLabel : Component
 {
     private TextLayout? cached;
     private LayoutKey cachedKey;
+    // Kept and refilled: a damage figure changes its text many times a second.
+    private readonly TextLayout reused = new();
+    private readonly List<TextRun> runs = new(1);
+    private readonly List<(int, int)> lines = new(1);
 
     private readonly record struct LayoutKey(string Text, Color Color, float FontSize, ITextMeasurer Measurer);
 
@@ -32,7 +36,8 @@ public sealed class WorldLabel : Component
         var key = new LayoutKey(Text, Color, FontSize, measurer);
         if (cached is null || key != cachedKey)
         {
-            cached = TextLayouter.Layout(RichTextParser.Parse(Text), Color, FontSize, new Vector2(10000f, 0f), false, TextAlignment.UpperLeft, measurer);
+            RichTextParser.Parse(Text, runs);
+            cached = TextLayouter.Layout(runs, Color, FontSize, new Vector2(10000f, 0f), false, TextAlignment.UpperLeft, measurer, reused, lines);
             cachedKey = key;
         }
         return cached;

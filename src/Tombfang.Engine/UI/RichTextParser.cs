@@ -20,7 +20,21 @@ public static class RichTextParser
     public static IReadOnlyList<TextRun> Parse(string? text)
     {
         var runs = new List<TextRun>();
-        if (string.IsNullOrEmpty(text)) return runs;
+        Parse(text, runs);
+        return runs;
+    }
+
+    /// <summary>Parses into <paramref name="runs"/>, emptied first. A text without tags is one run of the text
+    /// itself, made without garbage: the figures a HUD shows change every few frames.</summary>
+    public static void Parse(string? text, List<TextRun> runs)
+    {
+        runs.Clear();
+        if (string.IsNullOrEmpty(text)) return;
+        if (!text.Contains('<', StringComparison.Ordinal))
+        {
+            runs.Add(new TextRun(text, null));
+            return;
+        }
         var tokens = Tokenize(text);
         var matched = MatchPairs(tokens);
 
@@ -39,7 +53,6 @@ public static class RichTextParser
             else colours.Pop();
         }
         Flush(runs, pending, colours);
-        return runs;
     }
 
     /// <summary>The text with its working colour tags removed, as it appears on screen.</summary>

@@ -11,6 +11,7 @@ public class UiText : UiElement
     private string text = "";
     private bool rich = true;
     private IReadOnlyList<TextRun>? runs;
+    private readonly List<TextRun> runList = new(1);
     private TextLayout? cached;
     private LayoutKey cachedKey;
     // Laid out into again whenever the key changes, so a changing text builds no garbage.
@@ -61,13 +62,26 @@ public class UiText : UiElement
         }
     }
 
-    /// <summary>The text split into colour runs (one plain run when rich text is off).</summary>
-    public IReadOnlyList<TextRun> Runs =>
-        runs ??= RichText ? RichTextParser.Parse(text)
-            : text.Length == 0 ? Array.Empty<TextRun>() : new[] { new TextRun(text, null) };
+    /// <summary>The text split into colour runs (one plain run when rich text is off), refilled in place when the
+    /// text changes, so a changing figure makes no garbage.</summary>
+    public IReadOnlyList<TextRun> Runs
+    {
+        get
+        {
+            if (runs is not null) return runs;
+            runs = runList;
+            if (RichText) RichTextParser.Parse(text, runList);
+            else
+            {
+                runList.Clear();
+                if (text.Length > 0) runList.Add(new TextRun(text, null));
+            }
+            return runs;
+        }
+    }
 
     /// <summary>The text as a player reads it, tags removed.</summary>
-    public string VisibleText => string.Concat(Runs.Select(r => r.Text));
+    public string VisibleText => Runs.Count == 1 ? Runs[0].Text : string.Concat(Runs.Select(r => r.Text));
 
     /// <summary>Lines and runs placed in the element's box, measured by the given measurer or the canvas's.</summary>
     public TextLayout GetLayout(ITextMeasurer? measurer = null)

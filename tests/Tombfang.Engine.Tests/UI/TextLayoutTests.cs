@@ -53,6 +53,25 @@ public class TextLayoutTests
                      (again.LineCount, again.LineHeight, again.Size, again.FontSize));
     }
 
+    // A HUD figure or a damage number changes every few frames: once its element has laid out a text of that
+    // shape, laying out a new one makes no garbage.
+    [Theory]
+    [InlineData(false, 0f)]
+    [InlineData(true, 0f)]   // rich text without tags is one run as well
+    [InlineData(true, 12f)]  // shrinking to fit looks at the visible text
+    public void A_changing_figure_is_laid_out_again_without_garbage(bool rich, float minSize)
+    {
+        var figures = Enumerable.Range(0, 8).Select(i => $"{7900 + 13 * i}/9000").ToArray();
+        var t = new UiText("hp", figures[0]) { FontSize = 20, MinFontSize = minSize, RichText = rich, Size = new(120, 40) };
+        foreach (var f in figures) { t.Text = f; _ = t.GetLayout(FixedWidthTextMeasurer.Instance); }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int round = 0; round < 3; round++)
+            foreach (var f in figures) { t.Text = f; _ = t.GetLayout(FixedWidthTextMeasurer.Instance); }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(figures[^1], t.GetLayout(FixedWidthTextMeasurer.Instance).Runs.Single().Text);
+    }
+
     // Latin letters are half the size wide; the box is 84 wide and 84 tall.
     [Theory]
     [InlineData("Ammo", 0, 20)]                  // fits as it is

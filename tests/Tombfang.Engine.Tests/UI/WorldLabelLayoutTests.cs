@@ -21,28 +21,56 @@ public sealed class WorldLabelLayoutTests : IDisposable
         return label;
     }
 
-    public static TheoryData<string, Action<WorldLabel>> Changes => new()
+    public static TheoryData<string, Action<WorldLabel>, Func<TextLayout, bool>> Changes => new()
     {
-        { "text", l => l.Text = "Raptor Lv 13" },
-        { "colour", l => l.Color = Color.Grey },
-        { "size", l => l.FontSize = 30 },
+        { "text", l => l.Text = "Raptor Lv 13", t => t.LineText(0) == "Raptor Lv 13" },
+        { "colour", l => l.Color = Color.Grey, t => t.Runs[^1].Color == Color.Grey },
+        { "size", l => l.FontSize = 30, t => t.FontSize == 30 },
     };
+
+    /// <summary>Counts the measuring a layout takes: none means the label kept the layout it had.</summary>
+    private sealed class CountingMeasurer : ITextMeasurer
+    {
+        public int Calls;
+
+        public float MeasureWidth(ReadOnlySpan<char> text, float fontSize)
+        {
+            Calls++;
+            return FixedWidthTextMeasurer.Instance.MeasureWidth(text, fontSize);
+        }
+    }
 
     [Theory]
     [MemberData(nameof(Changes))]
-    public void A_label_keeps_its_layout_until_what_it_shows_changes(string _, Action<WorldLabel> change)
+    public void A_label_keeps_its_layout_until_what_it_shows_changes(string _, Action<WorldLabel> change, Func<TextLayout, bool> shows)
     {
         var label = Label();
-        var measurer = FixedWidthTextMeasurer.Instance;
-        var first = label.GetLayout(measurer);
-        // The same text in a new string, as a label refreshed every frame gets: still the same layout.
+        var measurer = new CountingMeasurer();
+        label.GetLayout(measurer);
+        int laidOut = measurer.Calls;
+        // The same text in a new string, as a label refreshed every frame gets: nothing laid out again.
         label.Text = string.Concat("<color=#ff0000>Raptor</color>", " Lv 12");
-        Assert.Same(first, label.GetLayout(measurer));
+        label.GetLayout(measurer);
+        Assert.Equal(laidOut, measurer.Calls);
 
         change(label);
-        var second = label.GetLayout(measurer);
-        Assert.NotSame(first, second);
-        Assert.Same(second, label.GetLayout(measurer));
+        Assert.True(shows(label.GetLayout(measurer)), "the layout shows the change");
+        Assert.True(measurer.Calls > laidOut);
+        int again = measurer.Calls;
+        label.GetLayout(measurer);
+        Assert.Equal(again, measurer.Calls);
+    }
+
+    [Fact]
+    public void A_changing_damage_figure_is_laid_out_again_without_garbage()
+    {
+        var label = Label();
+        var figures = Enumerable.Range(0, 6).Select(i => $"Crit {120 + i}").ToArray();
+        foreach (var f in figures) { label.Text = f; label.GetLayout(FixedWidthTextMeasurer.Instance); }
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var f in figures) { label.Text = f; label.GetLayout(FixedWidthTextMeasurer.Instance); }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(figures[^1], label.GetLayout(FixedWidthTextMeasurer.Instance).LineText(0));
     }
 
     [Fact]
