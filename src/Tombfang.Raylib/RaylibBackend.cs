@@ -90,35 +90,41 @@ public sealed class RaylibBackend : IDisposable
         }
         cameras.RemoveAll(c => c.DrawsToTexture);
         RenderWorld.DropWipedOut(cameras);
-        bool offscreen = false;
-        foreach (var cam in cameras)
+        int lastWithEffects = -1;
+        for (int i = 0; i < cameras.Count; i++)
         {
-            ImageEffect.CollectActive(cam, effects);
-            if (effects.Count > 0) { offscreen = true; break; }
+            ImageEffect.CollectActive(cameras[i], effects);
+            if (effects.Count > 0) lastWithEffects = i;
         }
-        if (!offscreen)
+        if (lastWithEffects >= 0)
         {
-            int fbHeight = Raylib.GetRenderHeight();
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.Viewport(view.X, fbHeight - view.Y - view.Height, view.Width, view.Height);
-            Rlgl.EnableScissorTest();
-            Rlgl.Scissor(view.X, fbHeight - view.Y - view.Height, view.Width, view.Height);
-            foreach (var cam in cameras) DrawOne(renderWorld, cam);
-            Rlgl.DisableScissorTest();
-            Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), fbHeight);
-            return;
+            // Cameras up to the last with image effects draw off screen, each one's effects on the picture so far;
+            // that last camera's final effect draws the picture into the window.
+            post.EnsureSize(view.Width, view.Height);
+            for (int i = 0; i <= lastWithEffects; i++)
+            {
+                Raylib.BeginTextureMode(post.Current);
+                DrawOne(renderWorld, cameras[i]);
+                Raylib.EndTextureMode();
+                ImageEffect.CollectActive(cameras[i], effects);
+                if (i < lastWithEffects) { if (effects.Count > 0) post.Apply(effects); }
+                else post.ApplyAndPresent(effects, view);
+            }
         }
+        // The cameras after it (the gun's) draw straight into the window, over that picture.
+        if (lastWithEffects + 1 < cameras.Count) DrawInWindow(renderWorld, view, lastWithEffects + 1);
+    }
 
-        post.EnsureSize(view.Width, view.Height);
-        foreach (var cam in cameras)
-        {
-            Raylib.BeginTextureMode(post.Current);
-            DrawOne(renderWorld, cam);
-            Raylib.EndTextureMode();
-            ImageEffect.CollectActive(cam, effects);
-            if (effects.Count > 0) post.Apply(effects);
-        }
-        post.Present(view);
+    private void DrawInWindow(RenderWorld renderWorld, PixelRect view, int first)
+    {
+        int fbHeight = Raylib.GetRenderHeight();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(view.X, fbHeight - view.Y - view.Height, view.Width, view.Height);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(view.X, fbHeight - view.Y - view.Height, view.Width, view.Height);
+        for (int i = first; i < cameras.Count; i++) DrawOne(renderWorld, cameras[i]);
+        Rlgl.DisableScissorTest();
+        Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), fbHeight);
     }
 
     private void DrawOne(RenderWorld renderWorld, Camera cam)
