@@ -17,6 +17,8 @@ public sealed class SceneryCells
     private readonly ushort[] triangles;
     private readonly float[] keys;
     private readonly int[] order;
+    private readonly int[] lastOrder;
+    private int lastCount = -1;
 
     private readonly record struct Cell(Vector3 Centre, float Radius, int Start, int Count, bool Floor);
 
@@ -58,6 +60,7 @@ public sealed class SceneryCells
         }
         keys = new float[cells.Length];
         order = new int[cells.Length];
+        lastOrder = new int[cells.Length];
     }
 
     public int CellCount => cells.Length;
@@ -66,9 +69,11 @@ public sealed class SceneryCells
 
     /// <summary>
     /// Writes the indices of the cells in view into <paramref name="into"/>: the cells that are not floors
-    /// nearest first, then the floors nearest first. Returns how many indices it wrote.
+    /// nearest first, then the floors nearest first. Returns how many indices it wrote, and whether the order
+    /// differs from the last call's: rewriting an index buffer the rasteriser may still be reading makes the
+    /// driver wait for it, so an unchanged order is left as it is.
     /// </summary>
-    public int Order(in Matrix4x4 localToWorld, Vector3 eye, in ViewFrustum view, Span<ushort> into)
+    public int Order(in Matrix4x4 localToWorld, Vector3 eye, in ViewFrustum view, Span<ushort> into, out bool changed)
     {
         if (into.Length < triangles.Length) throw new ArgumentException("the index buffer is too small", nameof(into));
         float scale = MaxScale(localToWorld);
@@ -83,6 +88,9 @@ public sealed class SceneryCells
             order[n++] = i;
         }
         Array.Sort(keys, order, 0, n);
+        changed = n != lastCount || !order.AsSpan(0, n).SequenceEqual(lastOrder.AsSpan(0, n));
+        order.AsSpan(0, n).CopyTo(lastOrder);
+        lastCount = n;
         int written = 0;
         for (int i = 0; i < n; i++)
         {

@@ -52,9 +52,9 @@ internal sealed unsafe class StaticMeshUploads : IDisposable
             uploaded[source] = entry;
         }
         entry.LastFrame = frame;
-        int count = entry.Cells.Order(localToWorld, eye, view, entry.Indices);
+        int count = entry.Cells.Order(localToWorld, eye, view, entry.Indices, out bool changed);
         var mesh = entry.Mesh;
-        if (count > 0)
+        if (count > 0 && changed)
             fixed (ushort* data = entry.Indices) Raylib.UpdateMeshBuffer(mesh, IndexBuffer, data, count * sizeof(ushort), 0);
         mesh.TriangleCount = count / 3;
         return mesh;
