@@ -31,18 +31,7 @@ internal static unsafe class MeshWelding
             }
             indices[i] = index;
         }
-        var mesh = new Mesh(order.Count, source.TriangleCount);
-        mesh.AllocVertices();
-        mesh.AllocNormals();
-        mesh.AllocTexCoords();
-        mesh.AllocIndices();
-        for (int v = 0; v < order.Count; v++)
-        {
-            var (p, n, t) = order[v];
-            MeshArrays.Put(mesh, v, p, n, t);
-        }
-        for (int i = 0; i < indices.Length; i++) mesh.Indices[i] = indices[i];
-        Raylib.UploadMesh(ref mesh, false);
+        var mesh = MeshArrays.Upload(order.Select(c => c.P).ToArray(), order.Select(c => c.N).ToArray(), order.Select(c => c.T).ToArray(), indices);
         Raylib.UnloadMesh(source);
         return mesh;
     }

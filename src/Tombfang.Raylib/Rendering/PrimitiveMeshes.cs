@@ -58,18 +58,7 @@ public sealed class PrimitiveMeshes : IDisposable
     public static int DetailFor(MeshKind kind, float pixelRadius) =>
         kind is MeshKind.Box or MeshKind.Plane || pixelRadius >= 20f ? 0 : pixelRadius >= 8f ? 1 : 2;
 
-    private static unsafe Mesh Upload(LatheGeometry.Arrays a)
-    {
-        var mesh = new Mesh(a.Positions.Length, a.Indices.Length / 3);
-        mesh.AllocVertices();
-        mesh.AllocNormals();
-        mesh.AllocTexCoords();
-        mesh.AllocIndices();
-        for (int v = 0; v < a.Positions.Length; v++) MeshArrays.Put(mesh, v, a.Positions[v], a.Normals[v], a.TexCoords[v]);
-        for (int i = 0; i < a.Indices.Length; i++) mesh.Indices[i] = a.Indices[i];
-        Raylib.UploadMesh(ref mesh, false);
-        return mesh;
-    }
+    private static Mesh Upload(LatheGeometry.Arrays a) => MeshArrays.Upload(a.Positions, a.Normals, a.TexCoords, a.Indices);
 
     private Mesh Own(Mesh m)
     {

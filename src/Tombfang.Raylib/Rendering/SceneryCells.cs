@@ -76,7 +76,7 @@ public sealed class SceneryCells
     public int Order(in Matrix4x4 localToWorld, Vector3 eye, in ViewFrustum view, Span<ushort> into, out bool changed)
     {
         if (into.Length < triangles.Length) throw new ArgumentException("the index buffer is too small", nameof(into));
-        float scale = MaxScale(localToWorld);
+        float scale = ViewFrustum.MaxScale(localToWorld);
         int n = 0;
         for (int i = 0; i < cells.Length; i++)
         {
@@ -99,13 +99,5 @@ public sealed class SceneryCells
             written += cell.Count;
         }
         return written;
-    }
-
-    private static float MaxScale(in Matrix4x4 m)
-    {
-        float sx = new Vector3(m.M11, m.M12, m.M13).Length();
-        float sy = new Vector3(m.M21, m.M22, m.M23).Length();
-        float sz = new Vector3(m.M31, m.M32, m.M33).Length();
-        return MathF.Max(sx, MathF.Max(sy, sz));
     }
 }

@@ -39,19 +39,22 @@ public readonly struct ViewFrustum
     {
         // Every primitive fits in the unit cube (half-diagonal 0.87) except the capsule, 2 tall.
         float local = kind == MeshKind.Capsule ? 1f : 0.87f;
-        float sx = new Vector3(localToWorld.M11, localToWorld.M12, localToWorld.M13).Length();
-        float sy = new Vector3(localToWorld.M21, localToWorld.M22, localToWorld.M23).Length();
-        float sz = new Vector3(localToWorld.M31, localToWorld.M32, localToWorld.M33).Length();
-        return (localToWorld.Translation, local * MathF.Max(sx, MathF.Max(sy, sz)));
+        return (localToWorld.Translation, local * MaxScale(localToWorld));
     }
 
     /// <summary>The bounding sphere of a mesh of its own, placed in the world.</summary>
     public static (Vector3 Centre, float Radius) BoundsOf(StaticMesh mesh, in Matrix4x4 localToWorld)
     {
-        float sx = new Vector3(localToWorld.M11, localToWorld.M12, localToWorld.M13).Length();
-        float sy = new Vector3(localToWorld.M21, localToWorld.M22, localToWorld.M23).Length();
-        float sz = new Vector3(localToWorld.M31, localToWorld.M32, localToWorld.M33).Length();
-        return (Vector3.Transform(mesh.Centre, localToWorld), mesh.Radius * MathF.Max(sx, MathF.Max(sy, sz)));
+        return (Vector3.Transform(mesh.Centre, localToWorld), mesh.Radius * MaxScale(localToWorld));
+    }
+
+    /// <summary>The largest scale of a world matrix along its axes: how much a bounding sphere grows.</summary>
+    public static float MaxScale(in Matrix4x4 m)
+    {
+        float sx = new Vector3(m.M11, m.M12, m.M13).Length();
+        float sy = new Vector3(m.M21, m.M22, m.M23).Length();
+        float sz = new Vector3(m.M31, m.M32, m.M33).Length();
+        return MathF.Max(sx, MathF.Max(sy, sz));
     }
 
     private static bool Inside(Vector4 plane, Vector3 p, float r) => plane.X * p.X + plane.Y * p.Y + plane.Z * p.Z + plane.W >= -r;
