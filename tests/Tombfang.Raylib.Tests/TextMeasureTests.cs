@@ -56,8 +56,8 @@ public sealed class TextMeasureTests
         Assert.Equal(3, layout.LineCount);
         Assert.Equal(new[] { "Gold x5", "金币金币", "ok" }, Enumerable.Range(0, 3).Select(layout.LineText));
         var red = layout.Runs.Where(r => r.Color == Red).ToList();
-        Assert.Equal(new[] { "x5", "金币金币" }, red.Select(r => r.Text));
-        foreach (var run in layout.Runs) Assert.Equal(Measurer.MeasureWidth(run.Text, 40f), run.Width, 3);
+        Assert.Equal(new[] { "x5", "金币金币" }, red.Select(r => r.Text.ToString()));
+        foreach (var run in layout.Runs) Assert.Equal(Measurer.MeasureWidth(run.Text.Span, 40f), run.Width, 3);
         Assert.Equal(40f * FontTextMeasurer.LineSpacing, layout.Runs.First(r => r.Line == 1).Offset.Y, 3);
     }
 

@@ -56,14 +56,14 @@ public static class RichTextParser
     }
 
     /// <summary>The text with its working colour tags removed, as it appears on screen.</summary>
-    public static string StripTags(string? text) => string.Concat(Parse(text).Select(r => r.Text));
+    public static string StripTags(string? text) => string.Concat(Parse(text).Select(r => r.Text.ToString()));
 
     private static void Flush(List<TextRun> runs, System.Text.StringBuilder pending, Stack<Color> colours)
     {
         if (pending.Length == 0) return;
         Color? colour = colours.Count > 0 ? colours.Peek() : null;
         if (runs.Count > 0 && runs[^1].Color == colour)
-            runs[^1] = runs[^1] with { Text = runs[^1].Text + pending };
+            runs[^1] = runs[^1] with { Text = (runs[^1].Text.ToString() + pending).AsMemory() };
         else
             runs.Add(new TextRun(pending.ToString(), colour));
         pending.Clear();

@@ -7,7 +7,7 @@ namespace Tombfang.Engine.UI;
 /// A run placed for drawing: <see cref="Offset"/> is its top-left from the text element's rectangle, in unscaled
 /// canvas units (multiply by <see cref="UiDrawItem.Scale"/> under a scaled parent).
 /// </summary>
-public readonly record struct PositionedRun(string Text, Color Color, Vector2 Offset, float Width, int Line);
+public readonly record struct PositionedRun(ReadOnlyMemory<char> Text, Color Color, Vector2 Offset, float Width, int Line);
 
 /// <summary>A text laid out in its rectangle: runs in reading order, line by line.</summary>
 public sealed class TextLayout
@@ -60,5 +60,5 @@ public sealed class TextLayout
     public Vector2 Size { get; private set; }
 
     /// <summary>The text of one line as drawn, for tests and debugging.</summary>
-    public string LineText(int line) => string.Concat(Runs.Where(r => r.Line == line).Select(r => r.Text));
+    public string LineText(int line) => string.Concat(Runs.Where(r => r.Line == line).Select(r => r.Text.ToString()));
 }

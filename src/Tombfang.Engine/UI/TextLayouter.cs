@@ -23,10 +23,10 @@ public static class TextLayouter
     {
         var placed = into.Clear();
         if (runs.Count == 0) return into.Set(0, 0, Vector2.Zero, 0);
-        // One run is the text itself: no joined copy.
-        var plain = runs.Count == 1 ? runs[0].Text : string.Concat(runs.Select(r => r.Text));
+        // One run is the text itself: no joined copy. Lines and runs are slices of it, not new strings.
+        var plain = Joined(runs);
         lines.Clear();
-        BreakLines(plain, fontSize, box.X, wrap, measurer, lines);
+        BreakLines(plain.Span, fontSize, box.X, wrap, measurer, lines);
         float lineHeight = measurer.LineHeight(fontSize);
         float blockHeight = lines.Count * lineHeight;
         float top = (box.Y - blockHeight) * alignment.Vertical();
@@ -45,8 +45,8 @@ public static class TextLayouter
                 int s = Math.Max(start, runStart), e = Math.Min(end, runEnd);
                 if (e > s)
                 {
-                    string piece = plain.Substring(s, e - s);
-                    float w = measurer.MeasureWidth(piece, fontSize);
+                    var piece = plain.Slice(s, e - s);
+                    float w = measurer.MeasureWidth(piece.Span, fontSize);
                     placed.Add(new PositionedRun(piece, run.Color ?? defaultColor, new Vector2(x, top + line * lineHeight), w, line));
                     x += w;
                 }
@@ -60,18 +60,21 @@ public static class TextLayouter
         return into.Set(lines.Count, lineHeight, new Vector2(widest, blockHeight), fontSize);
     }
 
+    /// <summary>The runs' characters in one piece: the single run's own, or a joined copy of several.</summary>
+    internal static ReadOnlyMemory<char> Joined(IReadOnlyList<TextRun> runs) =>
+        runs.Count == 1 ? runs[0].Text : string.Concat(runs.Select(r => r.Text.ToString())).AsMemory();
+
     /// <summary>Line ranges [start, end) of the plain text. Spaces where a line was wrapped are dropped.</summary>
     internal static List<(int Start, int End)> BreakLines(string plain, float fontSize, float maxWidth, bool wrap, ITextMeasurer measurer)
     {
         var lines = new List<(int, int)>();
-        BreakLines(plain, fontSize, maxWidth, wrap, measurer, lines);
+        BreakLines(plain.AsSpan(), fontSize, maxWidth, wrap, measurer, lines);
         return lines;
     }
 
-    private static void BreakLines(string plain, float fontSize, float maxWidth, bool wrap, ITextMeasurer measurer,
+    private static void BreakLines(ReadOnlySpan<char> text, float fontSize, float maxWidth, bool wrap, ITextMeasurer measurer,
         List<(int Start, int End)> lines)
     {
-        var text = plain.AsSpan();
         int lineStart = 0, contentEnd = 0, i = 0;
         float lineWidth = 0;
         while (i < text.Length)
@@ -144,9 +147,8 @@ public static class TextLayouter
     }
 
     /// <summary>Width of the widest unit of the text that wrapping would have to break inside.</summary>
-    internal static float WidestUnit(string plain, float fontSize, ITextMeasurer measurer)
+    internal static float WidestUnit(ReadOnlySpan<char> text, float fontSize, ITextMeasurer measurer)
     {
-        var text = plain.AsSpan();
         float widest = 0;
         for (int i = 0; i < text.Length;)
         {

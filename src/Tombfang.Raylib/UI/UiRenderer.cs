@@ -62,7 +62,7 @@ public sealed unsafe class UiRenderer
 
     private void DrawText(UiText text, UiDrawItem item)
     {
-        if (text.Text.Length == 0) return;
+        if (text.TextLength == 0) return;
         var layout = text.GetLayout(fonts.Measurer);
         DrawRuns(layout, item.Rect.Min, item.Scale, layout.FontSize, text.Color);
     }
@@ -82,7 +82,7 @@ public sealed unsafe class UiRenderer
             if (colour.A <= 0f) continue;
             var c = colour.ToRaylib();
             var pos = origin + run.Offset * scale + new Vector2(0, lead);
-            DrawGlyphs(run.Text, faces, pos, size, c);
+            DrawGlyphs(run.Text.Span, faces, pos, size, c);
         }
     }
 
@@ -90,12 +90,12 @@ public sealed unsafe class UiRenderer
     /// Glyph by glyph, each with the face that has it, advancing as raylib's own text drawing does: no string
     /// is cut or handed to raylib, so drawing text allocates nothing.
     /// </summary>
-    private static void DrawGlyphs(string text, IReadOnlyList<RaylibFontFace> faces, Vector2 pos, float size, Color c)
+    private static void DrawGlyphs(ReadOnlySpan<char> text, IReadOnlyList<RaylibFontFace> faces, Vector2 pos, float size, Color c)
     {
         int i = 0;
         while (i < text.Length)
         {
-            System.Text.Rune.DecodeFromUtf16(text.AsSpan(i), out var rune, out int used);
+            System.Text.Rune.DecodeFromUtf16(text[i..], out var rune, out int used);
             i += used;
             int cp = rune.Value;
             var face = faces[FaceSegments.FaceFor(faces, cp)];

@@ -41,7 +41,7 @@ public class RichTextParserTests
     {
         var text = new UiText("t", "<color=#FF5858>5</color> coins") { Color = Tombfang.Engine.Mathematics.Color.White };
         var layout = text.GetLayout();
-        Assert.Equal(["5", " coins"], layout.Runs.Select(r => r.Text));
+        Assert.Equal(["5", " coins"], layout.Runs.Select(r => r.Text.ToString()));
         Assert.Equal("#FF5858", layout.Runs[0].Color.ToHex());
         Assert.Equal("#FFFFFF", layout.Runs[1].Color.ToHex());
         Assert.Equal("5 coins", text.VisibleText);
@@ -59,14 +59,14 @@ public class RichTextParserTests
         {
             var text = string.Concat(Enumerable.Range(0, random.Next(1, 12)).Select(_ => fragments[random.Next(fragments.Length)]));
             var runs = RichTextParser.Parse(text);
-            Assert.All(runs, r => Assert.NotEqual("", r.Text));
+            Assert.All(runs, r => Assert.NotEqual(0, r.Text.Length));
             for (int i = 1; i < runs.Count; i++) Assert.NotEqual(runs[i - 1].Color, runs[i].Color);
             Assert.True(runs.Sum(r => r.Text.Length) <= text.Length);
         }
     }
 
     private static string Describe(IReadOnlyList<TextRun> runs) =>
-        string.Join(" | ", runs.Select(r => r.Color is { } c ? $"{r.Text}@{Hex8(c)}" : r.Text));
+        string.Join(" | ", runs.Select(r => r.Color is { } c ? $"{r.Text}@{Hex8(c)}" : r.Text.ToString()));
 
     private static string Hex8(Tombfang.Engine.Mathematics.Color c) =>
         $"{B(c.R):X2}{B(c.G):X2}{B(c.B):X2}{B(c.A):X2}";

@@ -69,7 +69,73 @@ public class TextLayoutTests
         for (int round = 0; round < 3; round++)
             foreach (var f in figures) { t.Text = f; _ = t.GetLayout(FixedWidthTextMeasurer.Instance); }
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.Equal(figures[^1], t.GetLayout(FixedWidthTextMeasurer.Instance).Runs.Single().Text);
+        Assert.Equal(figures[^1], t.GetLayout(FixedWidthTextMeasurer.Instance).Runs.Single().Text.ToString());
+    }
+
+    // A figure is written into the element's own buffer: however many values it has never shown before, neither
+    // writing nor laying it out makes garbage, and it reads as the string it stands for.
+    [Fact]
+    public void A_figure_walks_through_values_never_shown_without_garbage()
+    {
+        var t = new UiText("hp") { FontSize = 20, Size = new(160, 40), MinFontSize = 12 };
+        t.SetNumber(99999L, "Crit ", "/99999");
+        _ = t.GetLayout(FixedWidthTextMeasurer.Instance);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (long v = 98765; v > -500; v -= 37)
+        {
+            t.SetNumber(v, "Crit ", "/99999");
+            _ = t.GetLayout(FixedWidthTextMeasurer.Instance);
+            t.SetNumber(v * 0.5, format: "0");
+            _ = t.GetLayout(FixedWidthTextMeasurer.Instance);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        t.SetNumber(4321L, "Crit ", "/99999");
+        Assert.Equal("Crit 4321/99999", t.Text);
+        Assert.Equal("Crit 4321/99999", t.GetLayout(FixedWidthTextMeasurer.Instance).Runs.Single().Text.ToString());
+    }
+
+    public static TheoryData<Action<UiText>, string> Figures => new()
+    {
+        { t => t.SetNumber(0L), "0" },
+        { t => t.SetNumber(-12, "Head "), "Head -12" },
+        { t => t.SetNumber(2.5, tail: " coins", format: "0"), "3 coins" },
+        { t => t.SetNumber(1e20, format: "0"), "100000000000000000000" },
+        { t => t.SetNumber(1e300, format: "0"), 1e300.ToString("0", System.Globalization.CultureInfo.InvariantCulture) }, // past the stack room
+        { t => t.SetNumber(7, "<color=#ff0000>", "</color>"), "<color=#ff0000>7</color>" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Figures))]
+    public void A_figure_reads_as_its_text(Action<UiText> write, string text)
+    {
+        var t = new UiText("t", "before") { Size = new(4000, 40) };
+        _ = t.GetLayout(FixedWidthTextMeasurer.Instance);
+        write(t);
+        Assert.Equal(text, t.Text);
+        Assert.Equal(text.Length, t.TextLength);
+        // Tags in a figure still colour it; the layout shows what a string of the same text would.
+        var fresh = new UiText("f", text) { Size = new(4000, 40) }.GetLayout(FixedWidthTextMeasurer.Instance);
+        var again = t.GetLayout(FixedWidthTextMeasurer.Instance);
+        Assert.Equal(fresh.Runs.Select(r => (r.Text.ToString(), r.Color, r.Offset)), again.Runs.Select(r => (r.Text.ToString(), r.Color, r.Offset)));
+    }
+
+    // A string set after a figure, or a figure after a string, replaces what was shown; the same text again changes nothing.
+    [Fact]
+    public void Strings_and_figures_replace_each_other()
+    {
+        var t = new UiText("t", "Miss") { Size = new(400, 40) };
+        t.SetNumber(12);
+        Assert.Equal("12", t.GetLayout(FixedWidthTextMeasurer.Instance).LineText(0));
+        t.Text = "Miss";
+        Assert.Equal("Miss", t.GetLayout(FixedWidthTextMeasurer.Instance).LineText(0));
+        t.SetNumber(12);
+        var shown = t.Text;
+        t.SetText("12");
+        Assert.Same(shown, t.Text);
+        t.Text = "";
+        Assert.Equal((0, 0), (t.TextLength, t.GetLayout(FixedWidthTextMeasurer.Instance).Runs.Count));
     }
 
     // Latin letters are half the size wide; the box is 84 wide and 84 tall.
@@ -109,8 +175,8 @@ public class TextLayoutTests
     {
         var layout = Lay("aa <color=#FF0000>bb cc</color>", 50);
         Assert.Equal(["aa bb", "cc"], Lines(layout));
-        var reds = layout.Runs.Where(r => r.Color.ToHex() == "#FF0000").Select(r => (r.Text, r.Line));
+        var reds = layout.Runs.Where(r => r.Color.ToHex() == "#FF0000").Select(r => (r.Text.ToString(), r.Line));
         Assert.Equal([("bb", 0), ("cc", 1)], reds);
-        Assert.Equal(30f, layout.Runs.First(r => r.Text == "bb").Offset.X);
+        Assert.Equal(30f, layout.Runs.First(r => r.Text.Span.SequenceEqual("bb")).Offset.X);
     }
 }

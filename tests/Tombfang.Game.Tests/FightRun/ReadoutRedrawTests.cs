@@ -1,4 +1,7 @@
+using System.Numerics;
+using Tombfang.Engine.UI;
 using Tombfang.Game.Core;
+using Tombfang.Game.Interface;
 using Tombfang.Game.Tests.Fixtures;
 using Tombfang.Game.Tests.Hud;
 
@@ -58,5 +61,45 @@ public sealed class ReadoutRedrawTests
         rig.Actor.gm!.type = 3;
         rig.Ui.bulletChange();
         Assert.Equal("40", rig.Ui.txtBullte.Text);
+    }
+
+    // A late fight walks life, ammunition, damage and money through values no readout has shown yet: each is
+    // written into its text and laid out again without a byte of garbage.
+    [Fact]
+    public void A_fight_s_readouts_change_through_values_never_shown_without_garbage()
+    {
+        var rig = HudRig.Create();
+        var info = StoreManager.actorInfo;
+        rig.Actor.maxHp = rig.Actor.hp = 25000;
+        info.bulletA = 5000;
+        var damage = new LoseBlood(new UiText("Damage"));
+        int[] kinds = [LoseBlood.PLAIN, LoseBlood.CRIT, LoseBlood.HEAD, LoseBlood.HEAD_CRIT, LoseBlood.FATAL, LoseBlood.HEALING];
+        UiText[] shown = [rig.Ui.txtHp, rig.Ui.txtBullte, damage.txtBlood, rig.Ui.txtCoin];
+
+        void frame(int i)
+        {
+            rig.Actor.hp -= 7.5f;
+            rig.Ui.refHp();
+            info.bulletA -= 1;
+            rig.Ui.bulletChange();
+            damage.setEft(kinds[i % kinds.Length], 9000 + 17 * i, Vector3.Zero, false);
+            if (i % 50 == 0)
+            {
+                info.coin += 3;
+                rig.Ui.refUserInfo();
+            }
+            foreach (var text in shown) _ = text.GetLayout(FixedWidthTextMeasurer.Instance);
+        }
+
+        // Warm: every kind of number once, so the texts' buffers and layouts have their size.
+        for (int i = 0; i < kinds.Length; i++) frame(i);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = kinds.Length; i < 2999; i++) frame(i);
+        long garbage = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal("2507/25000", rig.Ui.txtHp.Text);
+        Assert.Equal("2001", rig.Ui.txtBullte.Text);
+        Assert.Equal("Fatal 59966", damage.txtBlood.Text);
+        Assert.Equal(0, garbage);
     }
 }

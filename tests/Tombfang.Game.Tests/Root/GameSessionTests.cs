@@ -28,11 +28,6 @@ public sealed class GameSessionTests
         ["RowFormat`1.positions"] = "parser scratch, cleared at the start of every table load",
         ["RowFormat`1.table"] = "parser scratch, cleared at the start of every table load",
         ["DEF.pointerHits"] = "a hit-test buffer cleared on every use",
-        ["NumberTexts.plain"] = "a cache of number texts, the same in every run",
-        ["LoseBlood.critTexts"] = "a cache of number texts, the same in every run",
-        ["LoseBlood.headTexts"] = "a cache of number texts, the same in every run",
-        ["LoseBlood.headCritTexts"] = "a cache of number texts, the same in every run",
-        ["LoseBlood.fatalTexts"] = "a cache of number texts, the same in every run",
         ["GunRules.ExtLabels"] = "a fixed table of texts, never written",
         ["SoundRecipes.Recipes"] = "the recipes of the game's sounds, filled once when the type is first used",
     };

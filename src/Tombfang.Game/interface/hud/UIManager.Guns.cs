@@ -1,4 +1,3 @@
-using System.Globalization;
 using Tombfang.Engine.Mathematics;
 using Tombfang.Engine.UI;
 using Tombfang.Game.Core;
@@ -47,7 +46,7 @@ public sealed partial class UIManager
         double held = Math.Truncate(heldBullets());
         if (held == shownBullets) return;
         shownBullets = held;
-        txtBullte.Text = held is >= 0 and < NumberTexts.CACHED ? NumberTexts.plain.of((long)held) : held.ToString("0", CultureInfo.InvariantCulture);
+        showWhole(txtBullte, held);
     }
 
     private double shownBullets = double.NaN;

@@ -34,19 +34,20 @@ public sealed partial class UIManager
     public void refUserInfo(object? note = null)
     {
         var info = StoreManager.actorInfo;
-        txtDiamond.Text = whole(info.diamond);
-        txtCoin.Text = whole(info.coin);
-        txtLevel.Text = "LV." + whole(info.level);
+        // Written as figures: money changes with every coin picked up in a fight.
+        showWhole(txtDiamond, info.diamond);
+        showWhole(txtCoin, info.coin);
+        showWhole(txtLevel, info.level, "LV.");
         var actor = Root.actor;
         if (actor != null)
         {
-            txtHp.Text = whole(MathF.Ceiling(actor.hp)) + "/" + whole(MathF.Ceiling(actor.maxHp));
+            showWhole(txtHp, MathF.Ceiling(actor.hp), tail: roundedUpLife.of(MathF.Ceiling(actor.maxHp)));
             hpSlider.Value = fraction(actor.hp, actor.maxHp);
             // Drawn rounded up: the next hit must draw its cut values whatever they are.
             shownHp = shownMaxHp = float.NaN;
         }
         int need = actor?.ml?.exp ?? 0;
-        txtExp.Text = whole(Math.Truncate(info.exp)) + "/" + whole(need);
+        showWhole(txtExp, Math.Truncate(info.exp), tail: expTail.of(need));
         expSlider.Value = fraction((float)info.exp, need);
     }
 
@@ -61,24 +62,11 @@ public sealed partial class UIManager
         if (hp == shownHp && max == shownMaxHp) return;
         shownHp = hp;
         shownMaxHp = max;
-        txtHp.Text = lifeText(hp, max);
+        showWhole(txtHp, hp, tail: cutLife.of(max));
     }
 
-    /// <summary>The life texts for the current maximum, kept while it stays; life changes with every hit.</summary>
-    private NumberTexts? lifeTexts;
-    private double lifeTextsMax = double.NaN;
-
-    /// <summary>"hp/max", kept per shown value for a maximum under <see cref="NumberTexts.CACHED"/>, else one new string.</summary>
-    private string lifeText(double hp, double max)
-    {
-        if (!(Math.Abs(hp) < 1e15)) return whole(hp) + "/" + whole(max); // also NaN, as before
-        if (lifeTexts == null || max != lifeTextsMax)
-        {
-            lifeTextsMax = max;
-            lifeTexts = new NumberTexts("", "/" + whole(max), max is >= 0 and < NumberTexts.CACHED ? (int)max + 1 : 0);
-        }
-        return lifeTexts.of((long)hp);
-    }
+    // The "/max" tails of the readouts, kept while their maximum stays.
+    private readonly MaxTail roundedUpLife = new(), cutLife = new(), expTail = new();
 
     /// <summary>The place name, red for danger 2, green for 1.</summary>
     public void sceneChangeName(string name, int danger)
@@ -131,5 +119,32 @@ public sealed partial class UIManager
 
     private static float fraction(float part, float whole) => whole > 0 ? part / whole : 0;
 
-    private static string whole(double v) => v.ToString("0", CultureInfo.InvariantCulture);
+    private static string whole(double v) => v.ToString(WHOLE, CultureInfo.InvariantCulture);
+
+    /// <summary>How the HUD writes its numbers: whole, rounded.</summary>
+    private const string WHOLE = "0";
+
+    /// <summary>
+    /// A readout's number written whole into its text, without a new string. Adding zero turns a negative zero
+    /// (life cut down to "-0") into the 0 a player expects.
+    /// </summary>
+    private static void showWhole(UiText text, double value, string label = "", string tail = "") =>
+        text.SetNumber(value + 0.0, label, tail, WHOLE);
+
+    /// <summary>The "/max" of a "value/max" readout, made again only when the maximum changes.</summary>
+    private sealed class MaxTail
+    {
+        private double max = double.NaN;
+        private string text = "";
+
+        public string of(double value)
+        {
+            if (!value.Equals(max))
+            {
+                max = value;
+                text = "/" + whole(value + 0.0);
+            }
+            return text;
+        }
+    }
 }

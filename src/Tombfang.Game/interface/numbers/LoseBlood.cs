@@ -29,8 +29,7 @@ public sealed class LoseBlood
     public Vector3 opos;
     public float dy;
 
-    private static readonly NumberTexts critTexts = new("Crit "), headTexts = new("Head "),
-        headCritTexts = new("Head Crit "), fatalTexts = new("Fatal ");
+    private const string CRIT_LABEL = "Crit ", HEAD_LABEL = "Head ", HEAD_CRIT_LABEL = "Head Crit ", FATAL_LABEL = "Fatal ";
 
     public LoseBlood(UiText text)
     {
@@ -57,16 +56,16 @@ public sealed class LoseBlood
 
         switch (id)
         {
-            case PLAIN: look(NumberTexts.plain.of(value), Color.Red, 20, 1); break;
-            case CRIT: look(critTexts.of(value), Color.Red, 25, 2); break;
+            case PLAIN: number(value, "", Color.Red, 20, 1); break;
+            case CRIT: number(value, CRIT_LABEL, Color.Red, 25, 2); break;
             case MISS: look("Miss", Color.Red, 20, 1); break;
-            case HEAD: look(headTexts.of(value), Color.Red, 25, 1); break;
-            case HEAD_CRIT: look(headCritTexts.of(value), Color.Red, 30, 2); break;
-            case FATAL: look(fatalTexts.of(value), Color.Yellow, 30, 2); break;
+            case HEAD: number(value, HEAD_LABEL, Color.Red, 25, 1); break;
+            case HEAD_CRIT: number(value, HEAD_CRIT_LABEL, Color.Red, 30, 2); break;
+            case FATAL: number(value, FATAL_LABEL, Color.Yellow, 30, 2); break;
             case SLOWED: look("Speed Rdeuced", Color.Yellow, 30, 2); break;
             case WEAKENED: look("Attack Rdeuced", Color.Yellow, 30, 2); break;
-            case DAMAGE_OVER_TIME: look(NumberTexts.plain.of(value), DEF.COLOR_PURPLE, 20, 1); break;
-            case HEALING: look(NumberTexts.plain.of(value), Color.Green, 20, 1); break;
+            case DAMAGE_OVER_TIME: number(value, "", DEF.COLOR_PURPLE, 20, 1); break;
+            case HEALING: number(value, "", Color.Green, 20, 1); break;
         }
         if (isDeath) txtBlood.Color = Color.Grey;
 
@@ -79,9 +78,21 @@ public sealed class LoseBlood
         txtBlood.SetActive(true);
     }
 
+    /// <summary>A number after its label, written into the text without a new string: hits come many a second.</summary>
+    private void number(int value, string label, Color colour, int font, int spd)
+    {
+        txtBlood.SetNumber(value, label);
+        style(colour, font, spd);
+    }
+
     private void look(string text, Color colour, int font, int spd)
     {
         txtBlood.Text = text;
+        style(colour, font, spd);
+    }
+
+    private void style(Color colour, int font, int spd)
+    {
         txtBlood.Color = colour;
         txtBlood.FontSize = font;
         sizeSpd = spd;
