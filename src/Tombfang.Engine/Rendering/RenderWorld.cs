@@ -87,6 +87,8 @@ public sealed class RenderWorld : IWorldSystem
     public void CollectVisible(Camera camera, List<MeshRenderer> into)
     {
         into.Clear();
+        // Room for all of them at once: the list never grows while a camera fills it.
+        if (into.Capacity < renderers.Count) into.Capacity = renderers.Count;
         foreach (var r in renderers)
             if (Draws(camera, r)) into.Add(r);
     }

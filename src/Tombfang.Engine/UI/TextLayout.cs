@@ -29,7 +29,8 @@ public sealed class TextLayout
     /// words every frame (a floating number) makes no garbage.</summary>
     internal TextLayout()
     {
-        placed = new List<PositionedRun>();
+        // Room for a few runs from the start: the first layout often comes mid-fight (a name coming into view).
+        placed = new List<PositionedRun>(4);
         Runs = placed;
     }
 

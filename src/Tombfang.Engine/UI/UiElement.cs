@@ -143,6 +143,8 @@ public partial class UiElement
     internal List<UiElement> ChildrenInDrawOrder()
     {
         if (drawOrderValid && sorted is not null) return sorted;
+        // A leaf (a radar mark, a damage number) shares one empty list, so showing it the first time costs nothing.
+        if (children.Count == 0) return NoChildren;
         sorted ??= new List<UiElement>(children.Count);
         // Kept and refilled: a child shown on top every frame (a floating number) must not cost garbage.
         // Insertion sort keeps siblings of one order in their sibling order, and the list is nearly sorted already.
@@ -160,6 +162,9 @@ public partial class UiElement
     }
 
     private void InvalidateDrawOrder() => drawOrderValid = false;
+
+    // Read only by the walks over the tree; never filled.
+    private static readonly List<UiElement> NoChildren = new();
 
     public override string ToString() => $"{GetType().Name} '{Name}'";
 }

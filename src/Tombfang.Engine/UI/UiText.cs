@@ -20,9 +20,10 @@ public class UiText : UiElement
     private readonly List<TextRun> runList = new(1);
     private TextLayout? cached;
     private LayoutKey cachedKey;
-    // Laid out into again whenever the key changes, so a changing text builds no garbage.
-    private TextLayout? reused;
-    private List<(int Start, int End)>? lines;
+    // Laid out into again whenever the key changes, so a changing text builds no garbage; made with the
+    // element, so neither does its first layout (a pooled damage number's first showing).
+    private readonly TextLayout reused = new();
+    private readonly List<(int Start, int End)> lines = new(1);
 
     private readonly record struct LayoutKey(int Version, bool Rich, float FontSize, float MinFontSize, Color Color,
         System.Numerics.Vector2 Box, bool Wrap, TextAlignment Alignment, ITextMeasurer Measurer);
@@ -153,8 +154,6 @@ public class UiText : UiElement
     private TextLayout Fit(System.Numerics.Vector2 box, ITextMeasurer measurer)
     {
         float size = FontSize;
-        reused ??= new TextLayout();
-        lines ??= new List<(int, int)>();
         var layout = TextLayouter.Layout(Runs, Color, size, box, Wrap, Alignment, measurer, reused, lines);
         if (MinFontSize <= 0 || MinFontSize >= FontSize) return layout;
         var plain = TextLayouter.Joined(Runs);

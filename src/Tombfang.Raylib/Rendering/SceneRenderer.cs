@@ -83,6 +83,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         lightSet = false;
         renderWorld.CollectVisible(camera, visible);
         batches.Clear();
+        batches.Reserve(renderWorld.Renderers.Count);
         translucent.Clear();
         ownMeshes.Clear();
         uploads.NextFrame();
@@ -107,7 +108,6 @@ public sealed unsafe class SceneRenderer : IDisposable
             if (r.Color.A < 1f) translucent.Add((r, detail));
             else AddInstance(batches, renderWorld, r, world4, detail, distance);
         }
-        batches.SortFrontToBack();
         // Beasts, props and pick-ups before the merged scenery, nearest first: they stand in front of the
         // walls and floors, whose hidden pixels then fail the depth test before they are shaded.
         ownMeshes.Sort(ByDistance);
@@ -135,6 +135,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     {
         var map = &material.Maps[(int)MaterialMapIndex.Albedo];
         map->Color = Color.White;
+        batches.Arrange();
         // Indexed, not foreach: the list is read through an interface, whose enumerator is boxed.
         var used = batches.Used;
         for (int i = 0; i < used.Count; i++)
@@ -144,8 +145,8 @@ public sealed unsafe class SceneRenderer : IDisposable
             UseLight(key.Light);
             map->Texture = new Texture2D { Id = key.Texture, Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             lit.SetObject(key.Tiling, key.Emissive);
-            fixed (Matrix4x4* instances = batch.Instances)
-                Raylib.DrawMeshInstanced(meshes.MeshOf(key.Kind, key.Detail), material, instances, batch.Count);
+            fixed (Matrix4x4* instances = batches.Instances)
+                Raylib.DrawMeshInstanced(meshes.MeshOf(key.Kind, key.Detail), material, instances + batch.Start, batch.Count);
         }
         return batches.Used.Count;
     }

@@ -60,6 +60,31 @@ public class HitTestTests
         Assert.Equal(["second", "first"], Drawn());
         canvas.Add(third);
         Assert.Equal(["second", "third", "first"], Drawn());
+        // A leaf that gains a child draws it, and drops it again.
+        var badge = third.Add(new UiImage("badge") { Size = new(20, 20) });
+        Assert.Equal(["second", "third", "badge", "first"], Drawn());
+        badge.RemoveFromParent();
+        Assert.Equal(["second", "third", "first"], Drawn());
+    }
+
+    // A radar mark or a damage number is shown for the first time in the middle of a fight.
+    [Fact]
+    public void A_leaf_shown_for_the_first_time_is_listed_without_garbage()
+    {
+        var canvas = Canvas(out _, out _);
+        var marks = Enumerable.Range(0, 8).Select(i => canvas.Add(new UiImage("mark" + i) { Size = new(14, 14) })).ToArray();
+        foreach (var m in marks) m.SetActive(false);
+        var drawn = new List<UiDrawItem>(16);
+        canvas.CollectDrawList(drawn);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var m in marks)
+        {
+            m.SetActive(true);
+            canvas.CollectDrawList(drawn);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(10, drawn.Count);
     }
 
     [Fact]

@@ -73,6 +73,18 @@ public sealed class WorldLabelLayoutTests : IDisposable
         Assert.Equal(figures[^1], label.GetLayout(FixedWidthTextMeasurer.Instance).LineText(0));
     }
 
+    // An elite's name is laid out the first time it comes into view, in the middle of a fight.
+    [Fact]
+    public void A_name_first_laid_out_as_it_comes_into_view_makes_no_garbage()
+    {
+        var label = new GameObject("Elite", tw.World).AddComponent<WorldLabel>();
+        label.Text = "Bone Raptor Lv 12";
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var layout = label.GetLayout(FixedWidthTextMeasurer.Instance);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("Bone Raptor Lv 12", layout.LineText(0));
+    }
+
     [Fact]
     public void A_label_is_laid_out_with_its_colour_tags_on_one_line()
     {

@@ -97,4 +97,24 @@ public sealed class MiniMapTests
         Assert.Equal(new Vector2(18, 0), map.treasureIcon.AnchoredPosition);
         Assert.Equal(0, map.markCount);
     }
+
+    // Beasts coming into range show marks the radar already holds: the redraw of a pack closing in builds nothing.
+    [Fact]
+    public void A_pack_closing_in_is_marked_without_garbage()
+    {
+        var scene = new BattleScene();
+        var map = new MiniMap();
+        var pack = Enumerable.Range(0, 8).Select(i => scene.Add("beast" + i, new Vector3(i * 3, 0, -60))).ToArray();
+        map.updateMap(null, 0);
+        Assert.DoesNotContain(map.mapRoot.Children, c => c.ActiveSelf && c != map.treasureIcon);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int step = 1; step <= 50; step++)
+        {
+            foreach (var beast in pack) beast.Transform.Position += new Vector3(0, 0, 1);
+            map.updateMap(null, step * 0.1);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(8, map.mapRoot.Children.Count(c => c.ActiveSelf && c != map.treasureIcon));
+    }
 }

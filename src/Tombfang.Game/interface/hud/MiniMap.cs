@@ -123,16 +123,17 @@ public sealed class MiniMap
 
     private void place(Component owner, string? spritePath, Vector2? offset)
     {
-        marks.TryGetValue(owner, out var m);
-        if (offset is not Vector2 o)
+        if (!marks.TryGetValue(owner, out var m))
         {
-            m?.SetActive(false);
-            return;
-        }
-        if (m == null)
-        {
+            // Made the first time the radar sees its owner, in range or not: a pack closing in then shows its
+            // marks without building one in the middle of the fight.
             m = mapRoot.Add(mark(owner.GameObject.Name, spritePath));
             marks[owner] = m;
+        }
+        if (offset is not Vector2 o)
+        {
+            m.SetActive(false);
+            return;
         }
         dx = o.X / M_TO_PIX;
         dy = o.Y / M_TO_PIX;
