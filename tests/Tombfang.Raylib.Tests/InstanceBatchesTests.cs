@@ -7,11 +7,12 @@ namespace Tombfang.Raylib.Tests;
 
 public sealed class InstanceBatchesTests
 {
-    private static InstanceBatches.Key Key(MeshKind kind, int detail = 0) => new(kind, detail, 1, Vector2.One, false, null);
+    private static InstanceBatches.Key Key(MeshKind kind, int detail = 0, bool emissive = false) =>
+        new(kind, detail, 1, Vector2.One, emissive, null);
 
     // Each object is told apart by its place: x is its distance.
-    private static void Add(InstanceBatches batches, MeshKind kind, float distance, int detail = 0) =>
-        batches.Add(Key(kind, detail), Matrix4x4.CreateTranslation(distance, 0, 0), Color.White, distance);
+    private static void Add(InstanceBatches batches, MeshKind kind, float distance, int detail = 0, bool emissive = false) =>
+        batches.Add(Key(kind, detail, emissive), Matrix4x4.CreateTranslation(distance, 0, 0), Color.White, distance);
 
     private static readonly Matrix4x4[] PackedAt =
         Enumerable.Range(0, 20).Select(d => InstanceBatches.Pack(Matrix4x4.CreateTranslation(d, 0, 0), Color.White)).ToArray();
@@ -43,7 +44,8 @@ public sealed class InstanceBatchesTests
         Assert.Equal([[4f]], batches.Used.Select(b => Drawn(batches, b)));
     }
 
-    // A pack closing in moves its parts to finer levels of detail and into fuller batches, frame after frame.
+    // A pack closing in moves its parts to finer levels of detail and into fuller batches, frame after frame,
+    // and the beasts hit flash.
     [Fact]
     public void A_pack_closing_in_fills_its_batches_without_garbage()
     {
@@ -56,7 +58,7 @@ public sealed class InstanceBatchesTests
             {
                 float distance = 40 - step - beast * 0.5f;
                 int detail = distance > 30 ? 2 : distance > 15 ? 1 : 0;
-                Add(batches, MeshKind.Capsule, distance, detail);
+                Add(batches, MeshKind.Capsule, distance, detail, emissive: step % 7 == beast % 7);
                 Add(batches, MeshKind.Sphere, distance, detail);
                 Add(batches, MeshKind.Box, distance, detail);
             }

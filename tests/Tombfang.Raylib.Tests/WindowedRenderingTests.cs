@@ -163,6 +163,26 @@ public sealed class WindowedRenderingTests : IDisposable
         finally { RL.UnloadImage(image); }
     }
 
+    // A radar mark waits hidden until its beast comes into range; the frame it first shows must load nothing.
+    [Fact]
+    public void AHiddenMarkShowsWithoutLoadingItsPictureThen()
+    {
+        if (!window.Available(output)) return;
+        HeadlessPlatform.Install();
+        var s = Build();
+        var radar = s.Canvas.Add(new UiImage("radar", "image/icon/map/radar"));
+        radar.PlaceAt(Vector2.Zero, new Vector2(1000, 20), new Vector2(160, 160));
+        var mark = radar.Add(new UiImage("boss", "image/icon/map/bossIcon") { Size = new(14, 14) });
+        mark.SetActive(false);
+        using var backend = new RaylibBackend.RaylibBackend(s.Test.World, s.Canvas, s.Fonts, HeadlessPlatform.Log);
+        for (int i = 0; i < 3; i++) backend.RenderFrame();
+
+        mark.SetActive(true);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        backend.RenderFrame();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Fact]
     public void WithoutACjkFontTheLibrarySaysSoAndKeepsTheLatinFace()
     {

@@ -11,7 +11,9 @@ namespace Tombfang.Engine.Navigation;
 /// </summary>
 public sealed partial class NavAgent : Component
 {
-    private readonly List<Vector3> corners = new(16);
+    // Room for a winding tomb's longest routes from the start: a chaser re-paths every few frames, and the
+    // first long route must not grow the list in the middle of a fight.
+    private readonly List<Vector3> corners = new(64);
     private NavigationWorld? nav;
     private int node = NavGrid.NoNode, cornerIndex;
     private Vector3 simulated, lastWritten, destination;

@@ -96,13 +96,17 @@ internal sealed class InstanceBatches
         addedDistance[added++] = distance;
     }
 
-    /// <summary>A key first seen makes the batches of all its levels of detail: a beast coming closer moves its
-    /// parts to a finer level, and that must not be the frame that allocates.</summary>
+    /// <summary>A key first seen makes the batches of all its levels of detail, lit and glowing: a beast coming
+    /// closer moves its parts to a finer level, a hit makes them flash, and neither may be the frame that allocates.</summary>
     private Batch BatchOf(in Key key)
     {
         if (byKey.TryGetValue(key, out var batch)) return batch;
         for (int d = 0; d < PrimitiveMeshes.Details; d++)
-            byKey.TryAdd(key with { Detail = d }, new Batch(key with { Detail = d }));
+            foreach (bool emissive in (ReadOnlySpan<bool>)[false, true])
+            {
+                var k = key with { Detail = d, Emissive = emissive };
+                byKey.TryAdd(k, new Batch(k));
+            }
         if (!byKey.TryGetValue(key, out batch)) byKey[key] = batch = new Batch(key);
         // Room for every batch in one frame, so a frame that uses more of them than the last grows nothing.
         if (used.Capacity < byKey.Count) used.Capacity = byKey.Count;

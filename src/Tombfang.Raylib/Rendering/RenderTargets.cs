@@ -23,9 +23,10 @@ public sealed class RenderTargets : IDisposable
     }
 
     /// <summary>The picture of a target drawn at least once, for the interface to show.</summary>
-    public bool TryGetTexture(string name, out Texture2D texture)
+    /// <summary>The named target's picture; looked up by the characters, so a sprite path's tail needs no new string.</summary>
+    public bool TryGetTexture(ReadOnlySpan<char> name, out Texture2D texture)
     {
-        var found = byName.TryGetValue(name, out var rt);
+        var found = byName.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(name, out var rt);
         texture = rt.Texture;
         return found;
     }

@@ -39,7 +39,19 @@ public sealed unsafe class UiRenderer
                 case UiText text: DrawText(text, item); break;
                 case UiImage image: DrawImage(image, item); break;
             }
+            LoadHiddenLeaves(item.Element);
         }
+    }
+
+    /// <summary>
+    /// The pictures of hidden leaves under a drawn element (a radar mark waiting for its beast to come into
+    /// range) are loaded now, so the frame that first shows one loads nothing in the middle of a fight.
+    /// </summary>
+    private void LoadHiddenLeaves(UiElement drawn)
+    {
+        var children = drawn.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (children[i] is UiImage { ActiveSelf: false, Children.Count: 0 } leaf) _ = SpriteOf(leaf.SpritePath);
     }
 
     /// <summary>Labels over things in the world, centred on where their anchor appears through the camera.</summary>
@@ -139,7 +151,7 @@ public sealed unsafe class UiRenderer
     private (Texture2D? Texture, bool Flipped) SpriteOf(string? path)
     {
         if (path != null && path.StartsWith(Engine.Rendering.Camera.TargetSpritePrefix, StringComparison.Ordinal))
-            return targets.TryGetTexture(path[Engine.Rendering.Camera.TargetSpritePrefix.Length..], out var rt) ? (rt, true) : (null, false);
+            return targets.TryGetTexture(path.AsSpan(Engine.Rendering.Camera.TargetSpritePrefix.Length), out var rt) ? (rt, true) : (null, false);
         return (textures.ForSprite(path), false);
     }
 

@@ -114,6 +114,17 @@ internal sealed class TestPet : GameObj, IFightPet, IPetAttacker
 
 internal static class CreatureSceneSteps
 {
+    /// <summary>Steps until the beast is in the state; one state needs no array, so a run measuring garbage can use it.</summary>
+    public static void StepUntilState(this CreatureScene scene, Enemy e, int state)
+    {
+        for (int i = 0; i < 60 * 60; i++)
+        {
+            if (e.tstate == state) return;
+            scene.Step();
+        }
+        Assert.Fail($"never reached state {state}; stuck in {e.tstate}");
+    }
+
     public static void StepUntilState(this CreatureScene scene, Enemy e, params int[] states)
     {
         for (int i = 0; i < 60 * 60; i++)

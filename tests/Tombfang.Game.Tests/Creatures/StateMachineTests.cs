@@ -125,6 +125,31 @@ public sealed class StateMachineTests
         Assert.True(Vector3.Distance(e.Transform.Position, e.atkPoint) < 1.2f);
     }
 
+    // A beast the player keeps pulling to the edge of its leash chases, gives up and comes back again and again
+    // in a steady fight: none of it may cost garbage once each step has been taken once.
+    [Fact]
+    public void Chasing_giving_up_and_coming_back_again_and_again_makes_no_garbage()
+    {
+        var scene = new CreatureScene();
+        var e = scene.Spawn(2, Vector3.Zero);
+        e.outDis = 8;
+        e.scopeCheckTime = 4;
+        void pullAndRelease()
+        {
+            scene.Player.Transform.Position = new Vector3(3, 0, 0);
+            scene.StepUntilState(e, Enemy.STATE_CATCH_ENEMY);
+            scene.Player.Transform.Position = new Vector3(40, 0, 0);
+            scene.StepUntilState(e, Enemy.STATE_GO_BACK);
+            scene.StepUntilState(e, Enemy.STATE_IDLE);
+        }
+
+        pullAndRelease();
+        pullAndRelease();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 4; i++) pullAndRelease();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Fact]
     public void A_resting_beast_wanders_inside_its_box_and_rests_again_on_arrival()
     {

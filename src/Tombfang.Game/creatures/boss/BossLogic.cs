@@ -145,10 +145,12 @@ public partial class BossLogic
     }
 
     /// <summary>Opens the rings again when the boss goes home; the return itself undoes the weakening.</summary>
+    /// <remarks>Every beast that gives up a chase comes here, so the walk is by index: no enumerator is made.</remarks>
     public virtual void resetHitEvent(Enemy e)
     {
-        foreach (var ring in rings(e))
+        for (int i = 0; i < e.bindPartList.Count; i++)
         {
+            if (e.bindPartList[i] is not BindPart ring) continue;
             ring.hide();
             ring.act = true;
             ring.attatkTime = 0;
@@ -158,12 +160,7 @@ public partial class BossLogic
     /// <summary>Closes every ring for good: the boss has fallen.</summary>
     public static void clearBindPart(Enemy e)
     {
-        foreach (var ring in rings(e)) ring.close();
-    }
-
-    private static IEnumerable<BindPart> rings(Enemy e)
-    {
-        foreach (var o in e.bindPartList)
-            if (o is BindPart b) yield return b;
+        for (int i = 0; i < e.bindPartList.Count; i++)
+            if (e.bindPartList[i] is BindPart ring) ring.close();
     }
 }
