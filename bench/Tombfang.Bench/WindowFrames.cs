@@ -30,6 +30,6 @@ internal sealed class WindowFrames
     public double Percentile(double p) => sorted[Math.Min(sorted.Length - 1, (int)Math.Ceiling(p * sorted.Length) - 1)];
 
     public string Line(string name) => string.Create(CultureInfo.InvariantCulture,
-        $"scene {name}: {Fps:F1} fps, {Draws:F0} draws, {BytesPerFrame:F0} B/frame, p99 {Percentile(0.99):F1} ms"
+        $"scene {name}: {Fps:F1} fps, {Draws:F0} draws, {BytesPerFrame:F1} B/frame, p99 {Percentile(0.99):F1} ms"
         + $" (p50 {Percentile(0.5):F1} ms, max {sorted[^1]:F1} ms, {Hitches} frames over max(10 ms, 4 x mean), game logic {LogicMilliseconds:F2} ms)");
 }

@@ -82,4 +82,22 @@ public sealed class DistanceVolumeTests
         rig.Sound.update();
         Assert.Equal(1f, rig.Sound.source[1].Volume);
     }
+
+    // A breath or a pick-up plays where the player stands; the first one of a fight must not grow the table of
+    // fixed points.
+    [Fact]
+    public void Sounds_at_fixed_points_take_every_source_without_garbage()
+    {
+        var rig = InterfaceRig.Create();
+        rig.PlacePlayer(Vector3.Zero);
+        var sources = rig.Sound.source;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < sources.Length; i++)
+        {
+            rig.Sound.playAt(SoundManager.SOUND_DEAD, new Vector3(i, 0, 0));
+            sources[(i + 1) % sources.Length].Stop();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0.97f, sources[2].Volume, 4);   // the second sound, a unit away
+    }
 }

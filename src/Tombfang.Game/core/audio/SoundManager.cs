@@ -44,6 +44,8 @@ public sealed partial class SoundManager : Component, ISoundLink
         for (int id = 0; id < SoundCatalog.Count; id++) sounds[id] = device.GetClip(SoundCatalog.NameOf(id));
         source = new IAudioSource[Math.Max(1, poolSize)];
         for (int i = 0; i < source.Length; i++) source[i] = device.CreateSource();
+        // Every source may come to play at a fixed point: room for all now, so the first breath mid-fight adds none.
+        fixedPoints.EnsureCapacity(source.Length);
         BG = device.CreateSource();
         BG_MAIN = device.CreateSource();
         GUN = device.CreateSource();
