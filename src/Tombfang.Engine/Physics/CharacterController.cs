@@ -11,7 +11,8 @@ namespace Tombfang.Engine.Physics;
 public sealed partial class CharacterController : CapsuleCollider
 {
     private readonly List<Collider> nearby = new();
-    private readonly List<ControllerColliderHit> hits = new();
+    // Room for a crowd: what one move touches is kept without growing the list mid-fight.
+    private readonly List<ControllerColliderHit> hits = new(16);
     private float fallSpeed;
     private bool walkableLanding;
 

@@ -69,6 +69,8 @@ public sealed partial class PhysicsWorld
     internal void QueryBounds(in Aabb box, List<Collider> results)
     {
         results.Clear();
+        // Room for every collider: a mover's list never grows in the middle of a fight as a crowd closes in.
+        if (results.Capacity < colliders.Count) results.Capacity = colliders.Count;
         SyncTransforms();
         var v = new BoundsOverlap { Results = results };
         tree.Query(box, ref v);

@@ -40,6 +40,31 @@ public sealed class CharacterControllerTests : IDisposable
         return (cc, go.AddComponent<Walker>());
     }
 
+    // Beasts crowd round the player, more of them each moment: walking among them must not grow a list mid-fight.
+    [Fact]
+    public void Walking_into_a_gathering_crowd_makes_no_garbage()
+    {
+        PhysicsScene.Floor(tw.World);
+        var (_, walker) = Player(Vector3.Zero);
+        walker.PerSecond = new Vector3(0.5f, 0, 0);
+        var crowd = Enumerable.Range(0, 24)
+            .Select(i => PhysicsScene.Box(tw.World, "Beast" + i, new Vector3(30 + i, 1, 30), new Vector3(0.8f, 2, 0.8f))).ToArray();
+        tw.Host.Step(10);
+        walker.Hits.Capacity = 4096; // the test's own record of touches
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < crowd.Length; i++)
+        {
+            // One more beast presses against the player each step, round him in a ring.
+            float turn = i * MathF.Tau / crowd.Length;
+            var feet = walker.Transform.Position;
+            crowd[i].Transform.Position = new Vector3(feet.X + 0.9f * MathF.Cos(turn), 1, feet.Z + 0.9f * MathF.Sin(turn));
+            tw.Host.Step(2);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Contains(walker.Hits, h => h.GameObject.Name.StartsWith("Beast", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void Falls_and_lands_on_the_floor_grounded()
     {
