@@ -32,7 +32,9 @@ internal sealed class InstanceBatches
     private readonly Dictionary<Key, Batch> byKey = new();
     private readonly List<Batch> used = new();
     private readonly List<Key> stale = new();
-    private const int ForgetAbove = 512;
+    // Each key seen makes six batches (three levels of detail, lit and glowing): the limit leaves room for a
+    // scene's worth of them, so forgetting comes only after scene changes, not frame after frame.
+    private const int ForgetAbove = 4096;
 
     // The objects as they were added: each one's batch, packed matrix and distance.
     private Batch[] addedBatch = new Batch[64];
