@@ -10,9 +10,24 @@ internal static unsafe class X11Probe
     // windowed tests check the display side by side) take turns, or one of them may be refused.
     private static readonly Lock Gate = new();
 
+    // A loaded server (many windows opening at once on a busy machine) may refuse a connection for a moment:
+    // a display is given up only after a few tries.
+    private const int Tries = 3, PauseMilliseconds = 150;
+
     public static bool CanConnect(string display)
     {
-        lock (Gate) return Connect(display);
+        lock (Gate) return Tried(() => Connect(display), () => Thread.Sleep(PauseMilliseconds));
+    }
+
+    /// <summary>Whether <paramref name="connect"/> succeeds within <see cref="Tries"/> tries, pausing between them.</summary>
+    internal static bool Tried(Func<bool> connect, Action pause)
+    {
+        for (int attempt = 1; ; attempt++)
+        {
+            if (connect()) return true;
+            if (attempt == Tries) return false;
+            pause();
+        }
     }
 
     private static bool Connect(string display)

@@ -14,4 +14,16 @@ public class DisplayCheckTests
         var env = new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = wayland };
         Assert.Equal(expected, DisplayCheck.HasDisplay(k => env.GetValueOrDefault(k), _ => answers));
     }
+
+    // A busy X server may refuse a connection for a moment; a display that never answers is given up.
+    [Theory]
+    [InlineData(1, true, 1)]
+    [InlineData(3, true, 3)]
+    [InlineData(99, false, 3)]
+    public void A_display_is_tried_a_few_times_before_it_is_given_up(int answersOnTry, bool expected, int tries)
+    {
+        int calls = 0, pauses = 0;
+        Assert.Equal(expected, Tombfang.Desktop.X11Probe.Tried(() => ++calls >= answersOnTry, () => pauses++));
+        Assert.Equal((tries, tries - 1), (calls, pauses));
+    }
 }
