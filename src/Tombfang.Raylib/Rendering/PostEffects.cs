@@ -33,7 +33,7 @@ public sealed unsafe class PostEffects : IDisposable
 
     /// <summary>
     /// Runs the effects and shows the result in an area of the bound framebuffer, the last effect drawing
-    /// straight into it: a whole-picture pass fewer than <see cref="Apply"/> then <see cref="Present"/>.
+    /// straight into it: a whole-picture pass fewer than running them all and then copying the picture there.
     /// <see cref="Current"/> then no longer holds what was shown.
     /// </summary>
     public void ApplyAndPresent(IReadOnlyList<ImageEffect> effects, PixelRect area) => Run(effects, area);
@@ -56,7 +56,7 @@ public sealed unsafe class PostEffects : IDisposable
             if (e == last && present is { } area)
             {
                 Raylib.BeginShaderMode(loaded.Shader);
-                Show(area);
+                Present(area);
                 Raylib.EndShaderMode();
                 return;
             }
@@ -87,9 +87,7 @@ public sealed unsafe class PostEffects : IDisposable
     }
 
     /// <summary>Shows the current picture in an area of the bound framebuffer (render textures are stored upside down).</summary>
-    public void Present(PixelRect area) => Show(area);
-
-    private void Show(PixelRect area) =>
+    private void Present(PixelRect area) =>
         Raylib.DrawTexturePro(front.Texture, new Rectangle(0, 0, width, -height),
             new Rectangle(area.X, area.Y, area.Width, area.Height), Vector2.Zero, 0f, Color.White);
 

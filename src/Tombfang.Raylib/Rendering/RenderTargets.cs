@@ -22,8 +22,8 @@ public sealed class RenderTargets : IDisposable
         return rt;
     }
 
-    /// <summary>The picture of a target drawn at least once, for the interface to show.</summary>
-    /// <summary>The named target's picture; looked up by the characters, so a sprite path's tail needs no new string.</summary>
+    /// <summary>The picture of a target drawn at least once, for the interface to show; looked up by the characters
+    /// of its name, so a sprite path's tail needs no new string.</summary>
     public bool TryGetTexture(ReadOnlySpan<char> name, out Texture2D texture)
     {
         var found = byName.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(name, out var rt);
