@@ -39,7 +39,8 @@ public static class DesktopHost
             return options.DataDir != null ? ExitCodes.Usage : ExitCodes.Failure;
         }
         var log = Platform.Log;
-        if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
+        var displayHeld = DisplayCheck.Reach(Environment.GetEnvironmentVariable);
+        if (displayHeld == null)
         {
             Console.Error.WriteLine($"tombfang: {DisplayCheck.NoDisplayMessage}");
             log.Warn(DisplayCheck.NoDisplayMessage);
@@ -50,7 +51,8 @@ public static class DesktopHost
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         DisplayLoss.Install();
-        WindowOpening.Open(WindowWidth, WindowHeight, Program.Title);
+        try { WindowOpening.Open(WindowWidth, WindowHeight, Program.Title); }
+        finally { displayHeld.Dispose(); }
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine($"tombfang: the window could not be opened ({DisplayCheck.NoDisplayMessage})");

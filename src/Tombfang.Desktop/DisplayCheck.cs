@@ -10,12 +10,28 @@ public static class DisplayCheck
 {
     public const string NoDisplayMessage = "no display: set DISPLAY or run under xvfb-run";
 
-    public static bool HasDisplay(Func<string, string?> environment) => HasDisplay(environment, X11Probe.CanConnect);
-
-    public static bool HasDisplay(Func<string, string?> environment, Func<string, bool> canConnect)
+    public static bool HasDisplay(Func<string, string?> environment)
     {
-        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return true;
+        using var reached = Reach(environment);
+        return reached != null;
+    }
+
+    /// <summary>
+    /// A connection to the display, to hold until the window has its own, or null when there is none. A bare
+    /// server (xvfb-run's) resets when its last client leaves, and a window opening during that reset is refused:
+    /// holding the check's connection keeps the server from seeing the check leave.
+    /// </summary>
+    public static IDisposable? Reach(Func<string, string?> environment) => Reach(environment, X11Probe.Connect);
+
+    public static IDisposable? Reach(Func<string, string?> environment, Func<string, IDisposable?> connect)
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return new NothingHeld();
         var display = environment("DISPLAY");
-        return !string.IsNullOrEmpty(display) && canConnect(display);
+        return string.IsNullOrEmpty(display) ? null : connect(display);
+    }
+
+    private sealed class NothingHeld : IDisposable
+    {
+        public void Dispose() { }
     }
 }

@@ -3,7 +3,7 @@ using System.Text;
 
 namespace Tombfang.Desktop;
 
-/// <summary>Opens and closes a connection to an X display, through the same client library the window uses.</summary>
+/// <summary>Connects to an X display through the same client library the window uses.</summary>
 internal static unsafe class X11Probe
 {
     // The X client library is not made thread-safe before a window opens: callers on several threads (the
@@ -14,9 +14,15 @@ internal static unsafe class X11Probe
     // a display is given up only after a few tries.
     private const int Tries = 3, PauseMilliseconds = 150;
 
-    public static bool CanConnect(string display)
+    /// <summary>A connection to <paramref name="display"/>, or null when it does not answer within a few tries.</summary>
+    public static IDisposable? Connect(string display)
     {
-        lock (Gate) return Tried(() => Connect(display), () => Thread.Sleep(PauseMilliseconds));
+        lock (Gate)
+        {
+            Connection? made = null;
+            Tried(() => (made = Open(display)) != null, () => Thread.Sleep(PauseMilliseconds));
+            return made;
+        }
     }
 
     /// <summary>Whether <paramref name="connect"/> succeeds within <see cref="Tries"/> tries, pausing between them.</summary>
@@ -30,20 +36,31 @@ internal static unsafe class X11Probe
         }
     }
 
-    private static bool Connect(string display)
+    private static Connection? Open(string display)
     {
-        if (!NativeLibrary.TryLoad("libX11.so.6", out var lib)) return false; // the window could not load it either
-        try
+        if (!NativeLibrary.TryLoad("libX11.so.6", out var lib)) return null; // the window could not load it either
+        var open = (delegate* unmanaged<byte*, nint>)NativeLibrary.GetExport(lib, "XOpenDisplay");
+        byte[] name = Encoding.UTF8.GetBytes(display + "\0");
+        nint connection;
+        fixed (byte* p = name) connection = open(p);
+        if (connection != 0) return new Connection(lib, connection);
+        NativeLibrary.Free(lib);
+        return null;
+    }
+
+    private sealed class Connection(nint lib, nint display) : IDisposable
+    {
+        private bool closed;
+
+        public void Dispose()
         {
-            var open = (delegate* unmanaged<byte*, nint>)NativeLibrary.GetExport(lib, "XOpenDisplay");
-            var close = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(lib, "XCloseDisplay");
-            byte[] name = Encoding.UTF8.GetBytes(display + "\0");
-            nint connection;
-            fixed (byte* p = name) connection = open(p);
-            if (connection == 0) return false;
-            close(connection);
-            return true;
+            lock (Gate)
+            {
+                if (closed) return;
+                closed = true;
+                ((delegate* unmanaged<nint, int>)NativeLibrary.GetExport(lib, "XCloseDisplay"))(display);
+                NativeLibrary.Free(lib);
+            }
         }
-        finally { NativeLibrary.Free(lib); }
     }
 }

@@ -12,7 +12,8 @@ public class DisplayCheckTests
     {
         if (!OperatingSystem.IsLinux()) return;
         var env = new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = wayland };
-        Assert.Equal(expected, DisplayCheck.HasDisplay(k => env.GetValueOrDefault(k), _ => answers));
+        using var held = DisplayCheck.Reach(k => env.GetValueOrDefault(k), _ => answers ? new MemoryStream() : null);
+        Assert.Equal(expected, held != null);
     }
 
     // A busy X server may refuse a connection for a moment; a display that never answers is given up.

@@ -33,7 +33,7 @@ public class DisplayLossTests
             var waited = Stopwatch.StartNew();
             while (!(File.Exists(log) && File.ReadAllText(log).Contains("first game frame", StringComparison.Ordinal)))
             {
-                Assert.False(host.HasExited, $"the host ended before its first game frame (exit {(host.HasExited ? host.ExitCode : 0)})");
+                if (host.HasExited) Assert.Fail($"the host ended before its first game frame (exit {host.ExitCode}): {await stderr}");
                 Assert.True(waited.Elapsed < TimeSpan.FromSeconds(90), "no first game frame within 90 s");
                 await Task.Delay(100);
             }
