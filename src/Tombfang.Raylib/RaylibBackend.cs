@@ -84,8 +84,9 @@ public sealed class RaylibBackend : IDisposable
         foreach (var cam in cameras)
         {
             if (!cam.DrawsToTexture) continue;
-            Raylib.BeginTextureMode(targets.Get(cam.TargetTexture!, cam.TargetWidth, cam.TargetHeight));
-            DrawOne(renderWorld, cam);
+            var target = targets.Get(cam.TargetTexture!, cam.TargetWidth, cam.TargetHeight);
+            Raylib.BeginTextureMode(target);
+            DrawOne(renderWorld, cam, target.Texture.Height);
             Raylib.EndTextureMode();
         }
         cameras.RemoveAll(c => c.DrawsToTexture);
@@ -104,7 +105,7 @@ public sealed class RaylibBackend : IDisposable
             for (int i = 0; i <= lastWithEffects; i++)
             {
                 Raylib.BeginTextureMode(post.Current);
-                DrawOne(renderWorld, cameras[i]);
+                DrawOne(renderWorld, cameras[i], view.Height);
                 Raylib.EndTextureMode();
                 ImageEffect.CollectActive(cameras[i], effects);
                 if (i < lastWithEffects) { if (effects.Count > 0) post.Apply(effects); }
@@ -122,14 +123,14 @@ public sealed class RaylibBackend : IDisposable
         Rlgl.Viewport(view.X, fbHeight - view.Y - view.Height, view.Width, view.Height);
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(view.X, fbHeight - view.Y - view.Height, view.Width, view.Height);
-        for (int i = first; i < cameras.Count; i++) DrawOne(renderWorld, cameras[i]);
+        for (int i = first; i < cameras.Count; i++) DrawOne(renderWorld, cameras[i], view.Height);
         Rlgl.DisableScissorTest();
         Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), fbHeight);
     }
 
-    private void DrawOne(RenderWorld renderWorld, Camera cam)
+    private void DrawOne(RenderWorld renderWorld, Camera cam, int pixelHeight)
     {
-        scene.DrawCamera(world, renderWorld, cam);
+        scene.DrawCamera(world, renderWorld, cam, pixelHeight);
         LastDrawCount += scene.LastDrawCount;
     }
 

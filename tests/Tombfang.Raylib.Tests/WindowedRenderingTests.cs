@@ -163,6 +163,42 @@ public sealed class WindowedRenderingTests : IDisposable
         finally { RL.UnloadImage(image); }
     }
 
+    // A round part's detail follows the size of the picture it is drawn into, not the last small target drawn.
+    [Fact]
+    public void AStageCameraDrawnFirstLeavesTheMainViewsRoundPartsWhole()
+    {
+        if (!window.Available(output)) return;
+        var s = Build();
+        using var fonts = s.Fonts;
+        var ball = s.Test.AddRenderer("ball", mesh: MeshKind.Sphere);
+        ball.Color = EngineColor.White;
+        ball.Emissive = true;
+        // Forty pixels round in the 720-pixel view: drawn in full.
+        ball.Transform.Position = new Vector3(-3, 0, -8.66f);
+        int alone = BallPixels(Render(s, "ball"));
+        var stageCam = s.Test.AddCamera("Stage Camera", tag: "Untagged", at: new Vector3(100, 0, 0));
+        stageCam.TargetTexture = "small stage";
+        stageCam.TargetWidth = stageCam.TargetHeight = 32;
+        stageCam.CullingMask = 1 << 9;
+        int withStage = BallPixels(Render(s, "ball-and-stage"));
+        // A ball taken for two pixels round would be drawn as a hexagon, a sixth smaller.
+        Assert.InRange(withStage, alone * 0.99, alone * 1.01);
+
+        static int BallPixels(Image image)
+        {
+            try
+            {
+                int n = 0;
+                for (int x = 0; x < 640; x++)
+                    for (int y = 200; y < 520; y++)
+                        if (RL.GetImageColor(image, x, y) is { R: > 240, G: > 240, B: > 240 }) n++;
+                Assert.True(n > 3000, $"the ball is in view ({n} pixels)");
+                return n;
+            }
+            finally { RL.UnloadImage(image); }
+        }
+    }
+
     // A radar mark waits hidden until its beast comes into range; the frame it first shows must load nothing.
     [Fact]
     public void AHiddenMarkShowsWithoutLoadingItsPictureThen()

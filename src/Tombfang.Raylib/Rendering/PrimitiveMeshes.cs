@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 using Tombfang.Engine.Rendering;
 
@@ -50,13 +51,31 @@ public sealed class PrimitiveMeshes : IDisposable
     }
 
     /// <summary>
-    /// The level of detail of a primitive whose bounding sphere has this radius in pixels on screen (boxes and
+    /// The level of detail of a primitive whose round outline has this radius in pixels on screen (boxes and
     /// planes have one level), chosen so that a coarser
     /// outline stays within about a pixel of the full one: the middle level's ten segments below 20 px, the
     /// coarsest level's six below 8 px.
     /// </summary>
-    public static int DetailFor(MeshKind kind, float pixelRadius) =>
+    private static int DetailFor(MeshKind kind, float pixelRadius) =>
         kind is MeshKind.Box or MeshKind.Plane || pixelRadius >= 20f ? 0 : pixelRadius >= 8f ? 1 : 2;
+
+    /// <summary>
+    /// The level of detail of a primitive under its world matrix, the centre of its bounds
+    /// <paramref name="distance"/> from the eye and <paramref name="reach"/> their radius; <paramref name="focal"/>
+    /// is pixels on screen per unit of size at unit distance. What the segments cut off is the round outline, so
+    /// the radius of the roundness decides, not the length (a beast's thin leg is not as round as it is long),
+    /// seen from the nearest its bounds come.
+    /// </summary>
+    public static int DetailAt(MeshKind kind, in Matrix4x4 localToWorld, float distance, float reach, float focal)
+    {
+        if (kind is MeshKind.Box or MeshKind.Plane) return 0;
+        float nearest = distance - reach;
+        if (nearest <= 0) return 0;
+        var scales = ViewFrustum.AxisScales(localToWorld);
+        // Cylinders, cones and capsules turn about their local Y axis; a sphere is round every way.
+        float across = kind == MeshKind.Sphere ? MathF.Max(scales.Y, MathF.Max(scales.X, scales.Z)) : MathF.Max(scales.X, scales.Z);
+        return DetailFor(kind, 0.5f * across * focal / nearest);
+    }
 
     private static Mesh Upload(LatheGeometry.Arrays a) => MeshArrays.Upload(a.Positions, a.Normals, a.TexCoords, a.Indices);
 

@@ -37,12 +37,13 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     public int LastDrawCount { get; private set; }
 
-    /// <summary>Draws one camera into the bound framebuffer, whose viewport the caller has set.</summary>
-    public void DrawCamera(GameWorld world, RenderWorld renderWorld, Camera camera)
+    /// <summary>Draws one camera into the bound framebuffer, whose viewport the caller has set to
+    /// <paramref name="pixelHeight"/> pixels high (which decides how much detail a round part needs).</summary>
+    public void DrawCamera(GameWorld world, RenderWorld renderWorld, Camera camera, int pixelHeight)
     {
         Clear(camera, world.Scenes.Settings);
         BeginView(camera);
-        DrawMeshes(world, renderWorld, camera);
+        DrawMeshes(world, renderWorld, camera, pixelHeight);
         if (world.FindSystem<ParticleSystemWorld>() is { Count: > 0 } ps) ParticleDrawer.Draw(ps, camera);
         WorldBarDrawer.Draw(renderWorld, camera);
         EndView();
@@ -76,7 +77,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DisableDepthTest();
     }
 
-    private void DrawMeshes(GameWorld world, RenderWorld renderWorld, Camera camera)
+    private void DrawMeshes(GameWorld world, RenderWorld renderWorld, Camera camera, int pixelHeight)
     {
         var settings = world.Scenes.Settings;
         lit.SetScene(settings.Ambient.ToVector3(), camera.Transform.Position, settings.FogColor.ToVector3(), settings.FogDensity);
@@ -90,7 +91,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         var frustum = ViewFrustum.Of(camera);
         var eye = camera.Transform.Position;
         // Pixels on screen per unit of size at unit distance.
-        float focal = Rlgl.GetFramebufferHeight() * 0.5f / MathF.Tan(Math.Clamp(camera.FieldOfView, 1f, 179f) * MathF.PI / 360f);
+        float focal = pixelHeight * 0.5f / MathF.Tan(Math.Clamp(camera.FieldOfView, 1f, 179f) * MathF.PI / 360f);
         foreach (var r in visible)
         {
             var world4 = r.Transform.LocalToWorld;
@@ -103,7 +104,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             var (centre, radius) = ViewFrustum.BoundsOf(r.Mesh, world4);
             if (!frustum.Intersects(centre, radius)) continue;
             float distance = Vector3.Distance(centre, eye);
-            int detail = distance <= radius ? 0 : PrimitiveMeshes.DetailFor(r.Mesh, radius * focal / distance);
+            int detail = PrimitiveMeshes.DetailAt(r.Mesh, world4, distance, radius, focal);
             // Blended objects keep their own draw, in order, after the opaque ones they blend over.
             if (r.Color.A < 1f) translucent.Add((r, detail));
             else AddInstance(batches, renderWorld, r, world4, detail, distance);

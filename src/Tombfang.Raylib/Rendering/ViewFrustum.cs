@@ -51,11 +51,15 @@ public readonly struct ViewFrustum
     /// <summary>The largest scale of a world matrix along its axes: how much a bounding sphere grows.</summary>
     public static float MaxScale(in Matrix4x4 m)
     {
-        float sx = new Vector3(m.M11, m.M12, m.M13).Length();
-        float sy = new Vector3(m.M21, m.M22, m.M23).Length();
-        float sz = new Vector3(m.M31, m.M32, m.M33).Length();
-        return MathF.Max(sx, MathF.Max(sy, sz));
+        var s = AxisScales(m);
+        return MathF.Max(s.X, MathF.Max(s.Y, s.Z));
     }
+
+    /// <summary>How much a world matrix stretches each of its local axes.</summary>
+    public static Vector3 AxisScales(in Matrix4x4 m) => new(
+        new Vector3(m.M11, m.M12, m.M13).Length(),
+        new Vector3(m.M21, m.M22, m.M23).Length(),
+        new Vector3(m.M31, m.M32, m.M33).Length());
 
     private static bool Inside(Vector4 plane, Vector3 p, float r) => plane.X * p.X + plane.Y * p.Y + plane.Z * p.Z + plane.W >= -r;
 
