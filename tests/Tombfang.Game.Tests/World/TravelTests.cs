@@ -82,12 +82,36 @@ public sealed class TravelTests
         S.gotoLevel(1);
         run.StepUntilArrivedIn("level_1");
         run.Root.player!.Transform.Position = run.Find("WayDown/Trigger").Position;
+        // Shut by its door until the level's boss is dead.
+        run.Step();
+        Assert.Equal("level_1", run.Root.nextScene);
+        S.levelPass = true;
         run.Step();
         Assert.Equal("n_2_1", run.Root.nextScene);
         Assert.Equal(2, S.curLevel);
         // The entry is spent: standing on it starts nothing more.
         run.Step();
         Assert.Equal(2, S.curLevel);
+    }
+
+    [Fact]
+    public void The_boss_rooms_way_home_stays_shut_while_its_door_stands()
+    {
+        var run = InHall();
+        S.gotoBossLevel(DataTableManager.enemyTable.First(e => e.Value.level > 0).Key);
+        run.StepUntilArrivedIn("bossRoom");
+        var map = SceneMap.inst!;
+        run.StepUntil(() => map.initEnemy, "the boss room's population");
+        // Beside the door's slab, well within the way's reach, with the boss alive.
+        run.Root.player!.Transform.Position = run.Find("ExitToHall/Trigger").Position + new System.Numerics.Vector3(1.5f, 0, 0);
+        run.Step(10);
+        Assert.Equal("bossRoom", run.Root.nextScene);
+        Assert.True(run.Find("ExitToHall/Door").GameObject.ActiveSelf);
+
+        // The place cleared, the door goes, and the same spot leads home.
+        foreach (var beast in map.enemyMap.Values) beast.isDead = true;
+        run.Step(2);
+        Assert.Equal("hall", run.Root.nextScene);
     }
 
     [Theory]

@@ -76,6 +76,9 @@ public sealed partial class SceneEntry : Component
         {
             if (mode == MODE_DOWN && SceneManager.levelPass) doorObj.SetActive(false);
             else if (mode is MODE_ALTAR or MODE_HALL && SceneManager.checkLevelPass()) doorObj.SetActive(false);
+            // A door still standing shuts its way. A portal's door is a slab the player can walk round, and its
+            // trigger reaches past it: the way home must not open before the place is cleared.
+            if (doorObj.ActiveSelf) return;
         }
         Vector3 p = actor.Transform.Position, t = trigger.Transform.Position;
         bool inside = Vector3.Distance(p, t) < range && MathF.Abs(p.Y - t.Y) < 0.5f;
