@@ -116,8 +116,22 @@ internal sealed class TombFight
             e.tgt.addHate(e, player, 1);
         }
         target = nearestBeast();
-        var away = Vector3.Normalize(new Vector3(1, 0, 1));
-        player.Transform.Position = target.Transform.Position + away * 3;
+        player.Transform.Position = besideBeast(target.Transform.Position);
+    }
+
+    /// <summary>3 m from the beast, on the first side turning from north-east that is out of reach of every way
+    /// out: the boss room's way home is open to a player who has been deeper, and stands by its boss.</summary>
+    private Vector3 besideBeast(Vector3 beast)
+    {
+        var ways = new List<SceneEntry>();
+        foreach (var root in host.World.Roots) root.GetComponentsInChildren(ways);
+        for (int turn = 0; turn < 8; turn++)
+        {
+            float a = MathF.PI / 4 * (1 + turn);
+            var spot = beast + new Vector3(MathF.Sin(a), 0, MathF.Cos(a)) * 3;
+            if (ways.TrueForAll(w => w.trigger == null || Vector3.Distance(spot, w.trigger.Transform.Position) >= w.range)) return spot;
+        }
+        return player.Transform.Position;
     }
 
     /// <summary>
