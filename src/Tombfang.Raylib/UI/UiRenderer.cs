@@ -21,6 +21,7 @@ public sealed unsafe class UiRenderer
     private readonly RenderTargets targets;
     private readonly List<UiDrawItem> items = new();
     private readonly List<Vector2> outline = new();
+    private readonly ShapesOnGlyphAtlas shapes = new();
 
     public UiRenderer(FontLibrary fonts, TextureCache textures, RenderTargets targets)
     {
@@ -32,6 +33,7 @@ public sealed unsafe class UiRenderer
     public void Draw(UiCanvas canvas)
     {
         canvas.CollectDrawList(items);
+        if (fonts.Faces.Count > 0) shapes.Begin(fonts.Faces[0].Font.Texture);
         foreach (var item in items)
         {
             switch (item.Element)
@@ -41,6 +43,7 @@ public sealed unsafe class UiRenderer
             }
             LoadHiddenLeaves(item.Element);
         }
+        shapes.End();
     }
 
     /// <summary>
