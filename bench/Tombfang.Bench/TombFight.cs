@@ -129,7 +129,7 @@ internal sealed class TombFight
         {
             float a = MathF.PI / 4 * (1 + turn);
             var spot = beast + new Vector3(MathF.Sin(a), 0, MathF.Cos(a)) * 3;
-            if (ways.TrueForAll(w => w.trigger == null || Vector3.Distance(spot, w.trigger.Transform.Position) >= w.range)) return spot;
+            if (!ways.Exists(w => w.reaches(spot))) return spot;
         }
         return player.Transform.Position;
     }

@@ -68,6 +68,15 @@ public sealed partial class SceneEntry : Component
         _ => false,
     };
 
+    /// <summary>Whether a player standing at the point is inside the trigger: nearer than <see cref="range"/>,
+    /// within half a metre of its height.</summary>
+    public bool reaches(Vector3 p)
+    {
+        if (trigger == null) return false;
+        var t = trigger.Transform.Position;
+        return Vector3.Distance(p, t) < range && MathF.Abs(p.Y - t.Y) < 0.5f;
+    }
+
     protected override void FixedUpdate()
     {
         var actor = Root.actor;
@@ -80,9 +89,7 @@ public sealed partial class SceneEntry : Component
             // trigger reaches past it: the way home must not open before the place is cleared.
             if (doorObj.ActiveSelf) return;
         }
-        Vector3 p = actor.Transform.Position, t = trigger.Transform.Position;
-        bool inside = Vector3.Distance(p, t) < range && MathF.Abs(p.Y - t.Y) < 0.5f;
-        if (!inside)
+        if (!reaches(actor.Transform.Position))
         {
             close = false;
             return;
